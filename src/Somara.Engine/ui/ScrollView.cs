@@ -84,13 +84,13 @@ public sealed class ScrollView : UiComponent, IDragHandler, IScrollHandler, IUiU
     public float VerticalNormalizedPosition
     {
         get => MaxOffset.Y <= 0 ? 1f : 1f - m_offset.Y / MaxOffset.Y;
-        set => SetOffset(m_offset with { Y = (1f - Clamp01(value)) * MaxOffset.Y }, true);
+        set { if (!float.IsNaN(value)) SetOffset(m_offset with { Y = (1f - Clamp01(value)) * MaxOffset.Y }, true); }
     }
 
     public float HorizontalNormalizedPosition
     {
         get => MaxOffset.X <= 0 ? 0f : m_offset.X / MaxOffset.X;
-        set => SetOffset(m_offset with { X = Clamp01(value) * MaxOffset.X }, true);
+        set { if (!float.IsNaN(value)) SetOffset(m_offset with { X = Clamp01(value) * MaxOffset.X }, true); }
     }
 
     public Vector2 NormalizedPosition
@@ -267,5 +267,5 @@ public sealed class ScrollView : UiComponent, IDragHandler, IScrollHandler, IUiU
 
     private static float Get(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;
     private static Vector2 Set(Vector2 v, int axis, float value) => axis == 0 ? v with { X = value } : v with { Y = value };
-    private static float Clamp01(float v) => float.IsNaN(v) ? 0f : Math.Clamp(v, 0f, 1f);
+    private static float Clamp01(float v) => Math.Clamp(v, 0f, 1f);
 }
