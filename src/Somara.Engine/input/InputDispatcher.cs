@@ -54,7 +54,7 @@ public sealed class InputDispatcher
 
     public void PointerDown(int pointerId, Vector2 position)
     {
-        if (!m_enabled) return;
+        if (!m_enabled || !IsFinite(position)) return;
         if (m_presses.ContainsKey(pointerId)) PointerUp(pointerId, position);
 
         var hit = HitTest(position);
@@ -80,7 +80,7 @@ public sealed class InputDispatcher
 
     public void PointerMove(int pointerId, Vector2 position)
     {
-        if (!m_enabled || !m_presses.TryGetValue(pointerId, out var press)) return;
+        if (!m_enabled || !IsFinite(position) || !m_presses.TryGetValue(pointerId, out var press)) return;
         if (press.ToFallback)
         {
             Safe(() => Fallback?.PointerMove(pointerId, position), "pointer move");
@@ -110,6 +110,7 @@ public sealed class InputDispatcher
     public void PointerUp(int pointerId, Vector2 position)
     {
         if (!m_presses.Remove(pointerId, out var press)) return;
+        if (!IsFinite(position)) position = press.Position;
         if (press.ToFallback)
         {
             if (m_enabled) Safe(() => Fallback?.PointerUp(pointerId, position), "pointer up");
@@ -127,7 +128,7 @@ public sealed class InputDispatcher
 
     public void Wheel(Vector2 position, float notches)
     {
-        if (!m_enabled || !float.IsFinite(notches) || notches == 0) return;
+        if (!m_enabled || !float.IsFinite(notches) || notches == 0 || !IsFinite(position)) return;
         var hit = HitTest(position);
         if (hit == null)
         {
@@ -299,6 +300,8 @@ public sealed class InputDispatcher
         }
         m_presses.Clear();
     }
+
+    private static bool IsFinite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
 
     // A failing handler must not take the input loop down with it.
     private static void Safe(Action action, string what)

@@ -198,13 +198,16 @@ public sealed class UiNode
         {
             var names = new Stack<string>();
             for (var n = this; n != null; n = n.Parent)
-                if (!n.IsCanvasRoot) names.Push(n.m_name);
+                if (!n.OmittedFromPath) names.Push(n.m_name);
             return string.Join('/', names);
         }
     }
 
-    /// <summary>True for the canvas root, whose own name is left out of paths.</summary>
+    /// <summary>True for the canvas root.</summary>
     internal bool IsCanvasRoot { get; set; }
+
+    /// <summary>The canvas and its layers: structure, not names a script should need to know.</summary>
+    internal bool OmittedFromPath { get; set; }
 
     /// <summary>Every node below this one, depth first in drawing order.</summary>
     public IEnumerable<UiNode> Descendants()
@@ -231,7 +234,7 @@ public sealed class UiNode
         var count = 0;
         foreach (var n in Descendants())
         {
-            if (n.m_name != parts[^1] || !EndsWith(n, parts)) continue;
+            if (n.m_name != parts[^1] || n.OmittedFromPath || !EndsWith(n, parts)) continue;
             if (!includeInactive && !n.ActiveInHierarchy) continue;
             match ??= n;
             count++;
@@ -256,7 +259,8 @@ public sealed class UiNode
         var n = node;
         for (var i = parts.Length - 1; i >= 0; i--)
         {
-            if (n == null || n.IsCanvasRoot || n.m_name != parts[i]) return false;
+            while (n is { OmittedFromPath: true }) n = n.Parent;
+            if (n == null || n.m_name != parts[i]) return false;
             n = n.Parent;
         }
         return true;

@@ -162,4 +162,17 @@ public class InputRoutingTests
         Assert.Equal(1, clicks);
         Assert.Single(ui.Fallback.Events, e => e.StartsWith("down"));
     }
+
+    [Fact]
+    public void Non_finite_positions_from_the_host_are_ignored()
+    {
+        var ui = new UiFixture();
+        ui.Input.PointerDown(0, new Vector2(float.NaN, 5));
+        ui.Input.Wheel(new Vector2(float.PositiveInfinity, 0), 1);
+        ui.Input.PointerDown(1, UiFixture.Centre);
+        ui.Input.PointerMove(1, new Vector2(float.NaN, float.NaN));
+        ui.Input.PointerUp(1, new Vector2(float.NaN, float.NaN));
+        Assert.Empty(ui.Fallback.Events);
+        Assert.Equal(1, ui.Clicks);
+    }
 }
