@@ -57,6 +57,7 @@ public sealed class InputDispatcher
         if (!m_enabled || !IsFinite(position)) return;
         if (m_presses.ContainsKey(pointerId)) PointerUp(pointerId, position);
 
+        LastPointerPosition = position;
         var hit = HitTest(position);
         var press = new PointerPress(hit, position);
         m_presses[pointerId] = press;
@@ -80,7 +81,9 @@ public sealed class InputDispatcher
 
     public void PointerMove(int pointerId, Vector2 position)
     {
-        if (!m_enabled || !IsFinite(position) || !m_presses.TryGetValue(pointerId, out var press)) return;
+        if (!IsFinite(position)) return;
+        LastPointerPosition = position;
+        if (!m_enabled || !m_presses.TryGetValue(pointerId, out var press)) return;
         if (press.ToFallback)
         {
             Safe(() => Fallback?.PointerMove(pointerId, position), "pointer move");
@@ -111,6 +114,7 @@ public sealed class InputDispatcher
     {
         if (!m_presses.Remove(pointerId, out var press)) return;
         if (!IsFinite(position)) position = press.Position;
+        LastPointerPosition = position;
         if (press.ToFallback)
         {
             if (m_enabled) Safe(() => Fallback?.PointerUp(pointerId, position), "pointer up");
@@ -220,6 +224,12 @@ public sealed class InputDispatcher
     }
 
     // ---- hit testing ----
+
+    /// <summary>Where the pointer was last seen (press, move or release).</summary>
+    public Vector2 LastPointerPosition { get; private set; }
+
+    /// <summary>Whether a UI node would take a press at the point (the last pointer position by default).</summary>
+    public bool IsPointerOverUi(Vector2? position = null) => HitTest(position ?? LastPointerPosition) != null;
 
     /// <summary>The top-most node under the point that takes raycasts, or null.</summary>
     public UiNode? HitTest(Vector2 position)

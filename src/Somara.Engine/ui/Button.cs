@@ -6,7 +6,7 @@ namespace Somara.Engine.Ui;
 /// <summary>A clickable node. The image on the same node (if any) shows the pressed and disabled looks.</summary>
 public sealed class Button : UiComponent
 {
-    private readonly List<Action> m_listeners = new();
+    private List<Action> m_listeners = new();
     private bool m_interactable = true;
     private bool m_pressed;
     private ButtonLook m_look = ButtonLook.Default;
@@ -48,6 +48,12 @@ public sealed class Button : UiComponent
     public string? CurrentSpriteOverride => !IsInteractableInHierarchy ? DisabledSprite : m_pressed ? PressedSprite : null;
 
     public int ListenerCount => m_listeners.Count;
+
+    protected override void ResetAfterClone()
+    {
+        m_listeners = new List<Action>();
+        m_pressed = false;
+    }
 
     public void AddListener(Action listener)
     {

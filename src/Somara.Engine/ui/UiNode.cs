@@ -167,6 +167,57 @@ public sealed class UiNode
         return true;
     }
 
+    /// <summary>Removes every child (a list being rebuilt from its template).</summary>
+    public void ClearChildren()
+    {
+        foreach (var child in m_children.ToList()) RemoveChild(child);
+    }
+
+    /// <summary>
+    /// A deep copy of this node, its subtree and their components' settings, not attached anywhere.
+    /// Click listeners and event subscribers are not copied; references between nodes of the subtree are
+    /// pointed at the copies.
+    /// </summary>
+    public UiNode Clone()
+    {
+        var map = new Dictionary<UiNode, UiNode>();
+        var copy = CloneInto(map);
+        UiNode? Map(UiNode? n) => n != null && map.TryGetValue(n, out var c) ? c : n;
+        foreach (var node in map.Values)
+            foreach (var component in node.m_components)
+                component.RemapReferences(Map);
+        return copy;
+    }
+
+    private UiNode CloneInto(Dictionary<UiNode, UiNode> map)
+    {
+        var copy = new UiNode(m_name)
+        {
+            m_active = m_active,
+            m_anchorMin = m_anchorMin,
+            m_anchorMax = m_anchorMax,
+            m_pivot = m_pivot,
+            m_anchoredPosition = m_anchoredPosition,
+            m_sizeDelta = m_sizeDelta,
+            m_localScale = m_localScale,
+            m_rotation = m_rotation,
+        };
+        map[this] = copy;
+        foreach (var component in m_components)
+        {
+            var c = component.CloneUnattached();
+            copy.m_components.Add(c);
+            c.Attach(copy);
+        }
+        foreach (var child in m_children)
+        {
+            var childCopy = child.CloneInto(map);
+            childCopy.Parent = copy;
+            copy.m_children.Add(childCopy);
+        }
+        return copy;
+    }
+
     /// <summary>Detaches this node from its parent, if any.</summary>
     public void RemoveFromParent() => Parent?.RemoveChild(this);
 
