@@ -13,12 +13,15 @@ public sealed class Button : UiComponent
 
     /// <summary>
     /// Called when the press state changes (true on press, false on release or cancel), for the press-scale
-    /// effect. Defaults to <see cref="DefaultPressScaleHook"/>.
+    /// effect. When null, <see cref="DefaultPressScaleHook"/> is used.
     /// </summary>
-    public Action<Button, bool>? PressScaleHook { get; set; } = DefaultPressScaleHook;
+    public Action<Button, bool>? PressScaleHook { get; set; }
 
-    /// <summary>The game sets this once to give every new button its press animation.</summary>
+    /// <summary>The game sets this once to give every button its press animation.</summary>
     public static Action<Button, bool>? DefaultPressScaleHook { get; set; }
+
+    /// <summary>False for buttons that must not move when pressed (full-screen backdrops).</summary>
+    public bool UsePressScale { get; set; } = true;
 
     public bool Interactable
     {
@@ -70,7 +73,8 @@ public sealed class Button : UiComponent
         if (m_pressed == pressed) return;
         m_pressed = pressed;
         MarkVisualDirty();
-        try { PressScaleHook?.Invoke(this, pressed); }
+        if (!UsePressScale) return;
+        try { (PressScaleHook ?? DefaultPressScaleHook)?.Invoke(this, pressed); }
         catch (Exception e) { Logger.LogError($"Press effect of '{Node?.Path}' failed: {e.Message}"); }
     }
 

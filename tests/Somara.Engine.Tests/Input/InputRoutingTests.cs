@@ -175,4 +175,18 @@ public class InputRoutingTests
         Assert.Empty(ui.Fallback.Events);
         Assert.Equal(1, ui.Clicks);
     }
+
+    [Fact]
+    public void The_press_hook_sees_press_and_release_for_pointer_and_scripted_taps()
+    {
+        var ui = new UiFixture();
+        var seen = new List<bool>();
+        ui.Button.PressScaleHook = (_, pressed) => seen.Add(pressed);
+        ui.Click(UiFixture.Centre);
+        ui.Input.Tap("dnaButton");
+        ui.Button.UsePressScale = false;
+        ui.Click(UiFixture.Centre);
+        Assert.Equal(new[] { true, false, true, false }, seen);
+        Assert.Equal(3, ui.Clicks);
+    }
 }
