@@ -61,7 +61,7 @@ public class InputRoutingTests
     }
 
     [Theory]
-    [InlineData(true, false, false)]   // group not interactable: popup still blocks, button inert
+    [InlineData(true, false, false)]   // screen group not interactable: button inert, press still kept from the body
     [InlineData(false, true, false)]   // group lets presses through: the button behind gets it
     [InlineData(false, false, true)]   // normal popup: blocks
     public void Alpha_groups_decide_whether_a_popup_blocks(bool groupNotInteractableOnButton, bool popupPassesThrough, bool popupPresent)
