@@ -11,7 +11,7 @@ public sealed class AnalyticsManager
     /// <summary>Raw preference text holding the event prefix of the player's test variant.</summary>
     public const string VARIANT_NAME_KEY = "VARIANT_NAME";
 
-    public static string DEFAULT_EVENT_PREFIX = "";
+    public const string DEFAULT_EVENT_PREFIX = "";
 
     private static readonly List<IAnalyticsService> s_services = new();
 

@@ -21,9 +21,10 @@ public static class OrvaneSDK
     public static SdkCrossPromo CrossPromo { get; private set; } = null!;
 
     /// <param name="opener">The platform's address opener; true when the address was handed on.</param>
+    /// <param name="preferences">Where the SDK keeps its consent entry; by default only in memory.</param>
     /// <param name="store">Where orders go; by default a store that answers from the settings.</param>
     public static void Initialize(SdkSettings settings, IAnalyticsEventSink analyticsSink, IClock clock,
-        Func<string, bool> opener, IStore? store = null)
+        Func<string, bool> opener, IPreferenceStore? preferences = null, IStore? store = null)
     {
         ArgumentNullException.ThrowIfNull(settings);
         ArgumentNullException.ThrowIfNull(analyticsSink);
@@ -33,7 +34,7 @@ public static class OrvaneSDK
         Settings = settings;
         Advertisement = new SdkAdvertisement(settings);
         Analytics = new SdkAnalytics(analyticsSink, clock);
-        Privacy = new SdkPrivacy(settings);
+        Privacy = new SdkPrivacy(settings, preferences ?? new MemoryPreferenceStore());
         Purchasing = new SdkPurchasing(settings, store ?? new SettingsStore(settings, Array.Empty<StoreProduct>()));
         Support = new SdkSupport(settings, opener);
         CrossPromo = new SdkCrossPromo();

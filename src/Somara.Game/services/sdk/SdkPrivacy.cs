@@ -8,9 +8,17 @@ namespace Somara.Game.Services.Sdk;
 /// </summary>
 public sealed class SdkPrivacy
 {
-    private readonly SdkSettings m_settings;
+    /// <summary>The SDK's own consent entry (plain int, 1 = granted); the game writes it back after a reset.</summary>
+    public const string CONSENT_KEY = "sdkbundle_gdpr_agreement";
 
-    public SdkPrivacy(SdkSettings settings) => m_settings = settings;
+    private readonly SdkSettings m_settings;
+    private readonly IPreferenceStore m_preferences;
+
+    public SdkPrivacy(SdkSettings settings, IPreferenceStore preferences)
+    {
+        m_settings = settings;
+        m_preferences = preferences;
+    }
 
     public event Action<PrivacyMenuRequest>? PrivacyMenuRequested;
     public event Action? PrivacyFormRequested;
@@ -37,6 +45,16 @@ public sealed class SdkPrivacy
     {
         DataDeletionRequested = false;
         Logger.Log("SDK savegame deletion confirmed");
+    }
+
+    /// <summary>Consent counts as granted until the player refuses it in the form.</summary>
+    public bool HasConsent() => m_preferences.GetInt(CONSENT_KEY, 1) == 1;
+
+    /// <summary>The form's answer; committed at once so a crash cannot bring back a refused consent.</summary>
+    public void SetConsent(bool granted)
+    {
+        m_preferences.SetInt(CONSENT_KEY, granted ? 1 : 0);
+        m_preferences.Save();
     }
 
     public void ShowPrivacyForm()
