@@ -47,6 +47,17 @@ public sealed class JsonLinesAnalyticsSinkTests : IDisposable
     }
 
     [Fact]
+    public void Missing_data_folder_is_created()
+    {
+        string path = Path.Combine(m_folder, "not", "yet", JsonLinesAnalyticsSink.FILE_NAME);
+
+        new JsonLinesAnalyticsSink(path).Write(Record("new_user"));
+
+        Assert.Contains("\"name\":\"new_user\"", File.ReadAllText(path));
+        Assert.Empty(m_log.Lines);
+    }
+
+    [Fact]
     public void Unwritable_file_is_reported_once_and_never_throws()
     {
         // A folder where the file should be cannot be appended to.

@@ -53,6 +53,24 @@ public class SdkAdvertisementTests
     }
 
     [Fact]
+    public void A_second_ad_while_one_plays_fails_and_the_first_still_answers()
+    {
+        var ads = new SdkAdvertisement(new SdkSettings());
+        var shown = new List<AdShowRequest>();
+        ads.ShowRequested += shown.Add;
+        var results = new List<string>();
+
+        ads.ShowRewardedVideo("gameplay", r => results.Add("first " + r));
+        ads.ShowInterstitial("gameplay", r => results.Add("second " + r));
+        Assert.True(ads.IsShowing);
+        shown[0].Complete(true);
+        ads.ShowInterstitial("gameplay", r => results.Add("third " + r));
+
+        Assert.Equal(new[] { "second False", "first True" }, results);
+        Assert.Equal(2, shown.Count);
+    }
+
+    [Fact]
     public void Unavailable_ad_fails_without_reaching_the_overlay()
     {
         var ads = new SdkAdvertisement(new SdkSettings { RewardedAvailable = false });

@@ -27,6 +27,8 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsEventSink
     {
         try
         {
+            string? folder = System.IO.Path.GetDirectoryName(m_path);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             File.AppendAllText(m_path, ToLine(record) + "\n", UTF8_NO_BOM);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -10,6 +10,7 @@ namespace Somara.Game.Services.Sdk;
 public sealed class SdkAdvertisement
 {
     private readonly SdkSettings m_settings;
+    private AdShowRequest? m_showing;
 
     public SdkAdvertisement(SdkSettings settings) => m_settings = settings;
 
@@ -20,6 +21,9 @@ public sealed class SdkAdvertisement
     public event Action? TestSuiteRequested;
 
     public bool IsBannerShown { get; private set; }
+
+    /// <summary>An ad is on screen and has not answered yet.</summary>
+    public bool IsShowing => m_showing is { IsAnswered: false };
 
     /// <summary>Ad removal bought; the game keeps this in step with its stored flag.</summary>
     public bool HasNoAds { get; set; }
@@ -59,8 +63,17 @@ public sealed class SdkAdvertisement
             return;
         }
 
+        // One ad at a time, as on a phone: a second request while one plays fails instead of stacking.
+        if (IsShowing)
+        {
+            Logger.Log($"SDK {kind} refused for {request.Placement}: an ad is already showing");
+            request.Fail();
+            return;
+        }
+
         if (ShowRequested is { } overlay)
         {
+            m_showing = request;
             overlay(request);
             return;
         }
