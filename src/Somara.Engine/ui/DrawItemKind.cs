@@ -1,0 +1,7 @@
+namespace Somara.Engine.Ui;
+
+public enum DrawItemKind
+{
+    Image,
+    Text,
+}

@@ -1,0 +1,9 @@
+namespace Somara.Engine.Ui;
+
+public enum ImageFillMethod
+{
+    None,
+    Horizontal,
+    Vertical,
+    Radial,
+}

@@ -1,0 +1,7 @@
+namespace Somara.Engine.Ui;
+
+public enum LayoutDirection
+{
+    Vertical,
+    Horizontal,
+}

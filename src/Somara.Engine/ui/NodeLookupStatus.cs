@@ -1,0 +1,8 @@
+namespace Somara.Engine.Ui;
+
+public enum NodeLookupStatus
+{
+    Found,
+    NotFound,
+    NotUnique,
+}
