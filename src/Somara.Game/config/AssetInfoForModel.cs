@@ -8,7 +8,7 @@ public struct AssetInfoForModel
     public ApplicationPlatformType applicationPlatformType;
     public string modelName;
     public string assetBundleName;
-    /// <summary>Part template names, in the order the model's template slots expect them.</summary>
+    /// <summary>Body part template names, in the order the model's template slots expect them.</summary>
     public List<string> templateNames;
     public string assetBundleUrl;
     /// <summary>Version hash, 32 hexadecimal digits.</summary>

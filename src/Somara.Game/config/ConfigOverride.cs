@@ -20,6 +20,10 @@ public static class ConfigOverride
         return true;
     }
 
+    /// <summary>Checks an override text before start-up (the host can refuse it with this message).</summary>
+    public static bool IsWellFormed(string? text, out string error) =>
+        TryRead(new Dictionary<string, object>(), text, out _, out error);
+
     public static bool TryRead(IReadOnlyDictionary<string, object> defaults, string? text,
         out Dictionary<string, object> values, out string error)
     {

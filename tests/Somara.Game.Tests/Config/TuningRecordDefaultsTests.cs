@@ -46,7 +46,7 @@ public class TuningRecordDefaultsTests
         {
             var p = price;
             p.LoadValue();
-            Assert.True(p.cellPrice > 0, p.modelName);
+            Assert.True(p.cellPrice.Value > 0, p.modelName);
         }
 
         Assert.True(TuningJson.TryParse<AssetBundleDataModel>(fixture.Texts.assetBundleDefaultData, out var bundles, out why), why);
@@ -93,7 +93,7 @@ public class TuningRecordDefaultsTests
     {
         var price = new ModelUnlockPrice { cellValue = cellValue };
         price.LoadValue();
-        Assert.Equal(decimal.Parse(expected, System.Globalization.CultureInfo.InvariantCulture), price.cellPrice);
+        Assert.Equal(new MyCurrancy.Coin(decimal.Parse(expected, System.Globalization.CultureInfo.InvariantCulture)), price.cellPrice);
     }
 
     [Theory]
