@@ -146,12 +146,12 @@ public sealed class RemoteConfigApplier
         });
     }
 
-    private void Text(string key, Action<string> apply) => Scalar(key, c => c.StringValue, apply);
-    private void Int(string key, Action<int> apply) => Scalar(key, c => c.IntValue, apply);
-    private void Float(string key, Action<float> apply) => Scalar(key, c => c.DoubleValue, apply);
-    private void Bool(string key, Action<bool> apply) => Scalar(key, c => c.BooleanValue, apply);
+    private void Text(string key, Action<string> apply) => Scalar(key, "text", c => c.StringValue, apply);
+    private void Int(string key, Action<int> apply) => Scalar(key, "integer", c => c.IntValue, apply);
+    private void Float(string key, Action<float> apply) => Scalar(key, "float", c => c.DoubleValue, apply);
+    private void Bool(string key, Action<bool> apply) => Scalar(key, "boolean", c => c.BooleanValue, apply);
 
-    private void Scalar<T>(string key, Func<Config, T> get, Action<T> apply)
+    private void Scalar<T>(string key, string expected, Func<Config, T> get, Action<T> apply)
     {
         if (!m_rc.Contains(key)) return;
         var config = m_rc.GetValue(key);
@@ -163,7 +163,7 @@ public sealed class RemoteConfigApplier
         catch (InvalidCastException)
         {
             // the value in force stays, so one bad entry never stops the load
-            Logger.LogError($"Invalid values {key} : expected {Config.KindOf(default(T) ?? (object)"")}, found {config.KindName}");
+            Logger.LogError($"Invalid values {key} : expected {expected}, found {config.KindName}");
             return;
         }
         if (value == null)
