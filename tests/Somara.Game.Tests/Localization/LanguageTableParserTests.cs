@@ -10,6 +10,7 @@ public class LanguageTableParserTests
     [InlineData("a\tone\r\nb\ttwo\r\n", "one", "two")]          // saved with Windows line ends
     [InlineData("a\tone\tignored\nb\ttwo\textra\tmore", "one", "two")]
     [InlineData("\n\na\tone\n\n\nb\ttwo", "one", "two")]
+    [InlineData("\uFEFFa\tone\nb\ttwo", "one", "two")]           // saved with a byte order mark
     public void ReadsKeyAndValue(string text, string a, string b)
     {
         var table = LanguageTableParser.Parse(text);

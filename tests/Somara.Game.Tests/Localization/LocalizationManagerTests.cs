@@ -162,6 +162,23 @@ public class LocalizationManagerTests
     }
 
     [Fact]
+    public void ChangingToAnUnknownLanguageGivesLanguage0AndStillTellsListeners()
+    {
+        using var log = new LogCapture();
+        var store = new MemoryPreferenceStore();
+        store.SetInt("currentLanguageID", 1);
+        var manager = Make(store);
+        var raised = 0;
+        manager.onLanguageChange += () => raised++;
+
+        manager.ChangeLanguage(9);
+
+        Assert.Equal(1, raised);
+        Assert.Equal("Hello", manager.GetText("hello"));
+        Assert.Equal(0, store.GetInt("currentLanguageID", -1));
+    }
+
+    [Fact]
     public void StaticTextsFollowTheLanguage()
     {
         var manager = Make(new MemoryPreferenceStore());

@@ -19,7 +19,7 @@ public static class FactsReader
     {
         var facts = new List<string>();
         if (string.IsNullOrEmpty(text)) return facts;
-        foreach (var raw in text.Split('\n'))
+        foreach (var raw in text.TrimStart('\uFEFF').Split('\n'))
         {
             var line = raw.Trim();
             if (line.Length > 0) facts.Add(line);

@@ -29,7 +29,7 @@ public static class LanguageListReader
     public static List<LanguageInfo> Parse(string text, string sourceName = "")
     {
         var list = new List<LanguageInfo>();
-        var lines = text.Split('\n');
+        var lines = text.TrimStart('\uFEFF').Split('\n');
         for (var i = 0; i < lines.Length; i++)
         {
             var line = lines[i].TrimEnd('\r');

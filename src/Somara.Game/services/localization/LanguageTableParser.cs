@@ -10,7 +10,8 @@ public static class LanguageTableParser
         var table = new Dictionary<string, string>(StringComparer.Ordinal);
         if (string.IsNullOrEmpty(text)) return table;
 
-        var lines = text.Split('\n');
+        // an editor may save the table with a byte order mark, which would stick to the first key
+        var lines = text.TrimStart('\uFEFF').Split('\n');
         for (var i = 0; i < lines.Length; i++)
         {
             // a table saved with Windows line ends must not leave a stray carriage return in every value

@@ -39,7 +39,7 @@ public sealed class QuizData
             Logger.LogError("Quiz file not found : " + fileName);
             return new List<string>();
         }
-        return text.Split('\n').Select(l => l.TrimEnd('\r')).Where(l => l.Trim().Length > 0).ToList();
+        return text.TrimStart('\uFEFF').Split('\n').Select(l => l.TrimEnd('\r')).Where(l => l.Trim().Length > 0).ToList();
     }
 
     /// <summary>One question from one line, answers shuffled; null (with a log line) for a malformed line.</summary>
