@@ -127,6 +127,13 @@ public class LocalizationManager
         Logger.Log("AfterLanguageSet");
     }
 
+    /// <summary>The body facts of the current language, in file order (the caller rotates them).</summary>
+    public List<string> GetFacts() => FactsReader.Read(m_resources, currentLanguageInfo.fileNameForFacts);
+
+    /// <summary>A random quiz question of the current language; null when its file has none.</summary>
+    public QuizData.QuizDataEntry? GetRandomQuiz(Random? random = null) =>
+        new QuizData(m_resources, random).GetRandomData(currentLanguageInfo.fileNameForQuiz);
+
     /// <summary>True when the current table (or the fallback table) holds the key.</summary>
     public bool HasKey(string key) =>
         currentLanguage.KeyValues.ContainsKey(key) || m_fallbackLanguage.KeyValues.ContainsKey(key);
