@@ -30,6 +30,8 @@ public class LocalizationManagerTests
     [InlineData("zh-CN", 1)]
     [InlineData("zh_TW.UTF-8", 1)]
     [InlineData("zh", 1)]
+    [InlineData("zh-Hant", 1)]
+    [InlineData("en", 0)]
     [InlineData("English", 0)]
     [InlineData("Japanese", 0)]
     [InlineData("en_US.UTF-8", 0)]
