@@ -174,6 +174,8 @@ public sealed class SceneManager
         obj.IsDestroyed = true;
         obj.IsDestroyPending = false;
         Loop.Routines.StopAll(obj);
+        // a call into an object that is gone would act on stale state
+        Loop.Scheduler.CancelAll(obj);
         if (obj.Enabled) Guard(obj, "OnDisable", obj.OnDisable);
         Guard(obj, "OnDestroy", obj.OnDestroy);
     }
