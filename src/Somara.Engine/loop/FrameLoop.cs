@@ -95,7 +95,10 @@ public sealed class FrameLoop
     /// <summary>The window is back. Repeated calls notify once.</summary>
     public void EnterForeground() => SetBackground(false);
 
-    /// <summary>The app is closing: every live object hears it once.</summary>
+    /// <summary>
+    /// The app is closing: every live object hears it once, then every object is destroyed,
+    /// so what saves when its scene ends saves on quit too.
+    /// </summary>
     public void Quit()
     {
         if (HasQuit) return;
@@ -103,6 +106,7 @@ public sealed class FrameLoop
         Scenes.NotifyQuit();
         try { ApplicationQuitting?.Invoke(); }
         catch (Exception ex) { Logger.LogError($"Quit handler failed: {ex}"); }
+        Scenes.DestroyAll();
     }
 
     private void SetBackground(bool background)

@@ -162,6 +162,14 @@ public sealed class SceneManager
             if (!obj.IsDestroyed) Guard(obj, "OnApplicationQuit", obj.OnApplicationQuit);
     }
 
+    /// <summary>The app is ending: every object, kept ones too, gets its OnDestroy.</summary>
+    internal void DestroyAll()
+    {
+        m_pendingDestroy.Clear();
+        foreach (var obj in m_objects.ToArray()) DestroyNow(obj);
+        m_objects.Clear();
+    }
+
     internal void Guard(SceneObject obj, string what, Action call)
     {
         try { call(); }

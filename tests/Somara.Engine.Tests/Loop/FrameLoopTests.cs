@@ -95,7 +95,7 @@ public class FrameLoopTests
     }
 
     [Fact]
-    public void Lifecycle_notifications_reach_every_live_object_once()
+    public void Lifecycle_notifications_reach_every_live_object_once_and_quit_ends_them()
     {
         m_loop.Scenes.Spawn(new Probe("a", m_journal));
         var b = m_loop.Scenes.Spawn(new Probe("b", m_journal));
@@ -108,7 +108,7 @@ public class FrameLoopTests
         m_loop.Quit();
         m_loop.Quit();
 
-        Assert.Equal(new[] { "a.Pause(True)", "b.Pause(True)", "a.Pause(False)", "b.Pause(False)", "a.Quit", "b.Quit" }, m_journal);
+        Assert.Equal(new[] { "a.Pause(True)", "b.Pause(True)", "a.Pause(False)", "b.Pause(False)", "a.Quit", "b.Quit", "a.OnDestroy", "b.OnDestroy" }, m_journal);
     }
 
     [Fact]
