@@ -1,6 +1,6 @@
 namespace Somara.Game.Core.Elements;
 
-/// <summary>Currency arithmetic of the price rules: overflow gives the currency ceiling instead of failing.</summary>
+/// <summary>Currency arithmetic of the price rules: nothing grows past the currency ceiling, and overflow gives the ceiling instead of failing.</summary>
 internal static class CostMath
 {
     public const decimal MAX_LIMIT = 1_000_000_000_000_000_000_000_000_000m;
@@ -16,13 +16,13 @@ internal static class CostMath
 
     public static decimal Add(decimal a, decimal b)
     {
-        try { return a + b; }
+        try { return Math.Min(a + b, MAX_LIMIT); }
         catch (OverflowException) { return MAX_LIMIT; }
     }
 
     public static decimal Multiply(decimal a, decimal b)
     {
-        try { return a * b; }
+        try { return Math.Min(a * b, MAX_LIMIT); }
         catch (OverflowException) { return MAX_LIMIT; }
     }
 }

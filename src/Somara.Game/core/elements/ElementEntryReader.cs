@@ -14,7 +14,8 @@ internal static class ElementEntryReader
         var curve = new List<CurveKey>();
         foreach (JsonElement point in RequiredArray(entry, "extraCostCurve"))
         {
-            if (point.ValueKind != JsonValueKind.Array || point.GetArrayLength() != 2)
+            if (point.ValueKind != JsonValueKind.Array || point.GetArrayLength() != 2
+                || point[0].ValueKind != JsonValueKind.Number || point[1].ValueKind != JsonValueKind.Number)
                 throw new FormatException($"{type}: a curve point must be [fill, value]");
             curve.Add(new CurveKey(point[0].GetSingle(), point[1].GetSingle()));
         }
