@@ -42,8 +42,8 @@ public sealed class ElementPriceTests : ElementRulesTestBase
     public void PriceStopsAtTheCurrencyCeilingInsteadOfFailing()
     {
         BaseValidation rule = Rule(ElementType.LIVER, cost: long.MaxValue, baseMultiplier: 1f,
-            curve: [new CurveKey(0, 1e6f)]);
-        rule.currentCostAdded = 900_000_000_000_000_000_000_000_000m;
+            curve: [new CurveKey(0, 1f)]);
+        rule.currentCostAdded = 50_000_000_000_000_000_000_000_000_000m;
 
         rule.CalculateNextCost();
 

@@ -1,5 +1,6 @@
 using Somara.Engine.Platform;
 using Somara.Game.Core.Elements;
+using Somara.Game.Core.Store;
 
 namespace Somara.Game.Tests.Elements;
 
@@ -14,11 +15,13 @@ public sealed class ElementRulesCollection
 public abstract class ElementRulesTestBase : IDisposable
 {
     private readonly ILog previousLog = Logger.Sink;
+    private readonly IDisposable storeScope;
 
     protected ElementRulesTestBase()
     {
         ElementRuleSettings.Reset();
-        Store = (MemoryPreferenceStore)ElementRuleSettings.Store;
+        Store = new MemoryPreferenceStore();
+        storeScope = DataManager.UseStore(Store);
         Log = new MemoryLog();
         Logger.Sink = Log;
     }
@@ -29,6 +32,7 @@ public abstract class ElementRulesTestBase : IDisposable
     public void Dispose()
     {
         ElementRuleSettings.Reset();
+        storeScope.Dispose();
         Logger.Sink = previousLog;
         GC.SuppressFinalize(this);
     }

@@ -104,8 +104,8 @@ public abstract partial class BaseValidation
     public void CalculateNextCost()
     {
         GetExtraCostMultiplier();
-        decimal b = CostMath.Add(currentCostAdded, CostMath.Multiply(m_cost, CostMath.FromFloat(m_baseCostMultiplier)));
-        currentCostAdded = CostMath.Add(b, CostMath.Multiply(b, CostMath.FromFloat(m_extraCostMultiplier)));
+        decimal b = CostMath.Add(currentCostAdded, CostMath.Multiply(m_cost, m_baseCostMultiplier));
+        currentCostAdded = CostMath.Add(b, CostMath.Multiply(b, m_extraCostMultiplier));
     }
 
     public void GetExtraCostMultiplier()
@@ -147,7 +147,7 @@ public abstract partial class BaseValidation
     }
 
     private decimal DefaultCellsBoost() =>
-        CostMath.Multiply(m_defaultCellsBoostPerUpgrade, CostMath.FromFloat(ElementRuleSettings.CellsBoostPerElementCellMul()));
+        CostMath.Multiply(m_defaultCellsBoostPerUpgrade, ElementRuleSettings.CellsBoostPerElementCellMul());
 
     // Versions below 1.5 kept production per cell as a float; carry it over once in the decimal form.
     // Only a value still held as a float is converted: a later load in the same launch must not
@@ -158,6 +158,8 @@ public abstract partial class BaseValidation
         if (ElementStore.HasKey(key) && float.IsNaN(ElementStore.GetFloat(key, float.NaN)))
             return;
         float old = ElementStore.GetFloat(key, fallback);
+        if (!float.IsFinite(old))
+            return;
         decimal value = CostMath.FromFloat(old);
         if (value != 0m)
             ElementStore.SetDecimal(key, value);
