@@ -36,6 +36,10 @@ public sealed class CatalogLoaderTests : ElementRulesTestBase
         { """{ "type": "LUNGS", "cellMaxLimit": 1, "cost": 1, "baseCostMultiplier": 1, "defaultCellsBoostPerUpgrade": 1, "extraCostCurve": [[0,0]], "required": [{ "type": "LIVER" }] }""", "\"value\"" },
         { """{ "type": "STOMACH", "cellMaxLimit": 1, "cost": 1, "baseCostMultiplier": 1, "defaultCellsBoostPerUpgrade": 1, "extraCostCurve": [[0,0]] }""", "STOMACH is listed twice" },
         { "42", "an entry must be an object" },
+        { """{ "type": "LUNGS", "cellMaxLimit": 10, "cost": -5, "baseCostMultiplier": 1, "defaultCellsBoostPerUpgrade": 1, "extraCostCurve": [[0,0]] }""", "LUNGS: \"cost\" is negative" },
+        { """{ "type": "LUNGS", "cellMaxLimit": 10, "cost": 5, "baseCostMultiplier": -0.1, "defaultCellsBoostPerUpgrade": 1, "extraCostCurve": [[0,0]] }""", "\"baseCostMultiplier\" is negative" },
+        { """{ "type": "LUNGS", "cellMaxLimit": 3000000000, "cost": 5, "baseCostMultiplier": 1, "defaultCellsBoostPerUpgrade": 1, "extraCostCurve": [[0,0]] }""", "\"cellMaxLimit\" is above" },
+        { """{ "type": "LUNGS", "cellMaxLimit": 10, "cost": 5, "baseCostMultiplier": 1, "defaultCellsBoostPerUpgrade": 1, "extraCostCurve": [[0,0]], "required": [{ "type": "LIVER", "value": -1 }] }""", "\"value\" is negative" },
     };
 
     [Theory]

@@ -6,7 +6,7 @@ namespace Somara.Game.Core.Elements;
 /// The rule object of one body element: its authored numbers, its live state, the price of its next cell,
 /// and the saving of that state under keys derived from <see cref="GetKeyIdForData"/>.
 /// </summary>
-public abstract partial class BaseValidation
+public abstract class BaseValidation
 {
     private const string ACTIVE_CELLS_KEY = "-currentTotalActiveCells";
     private const string COST_ADDED_KEY = "-currentCostAdded";
