@@ -17,7 +17,7 @@ public class ProductionTests
         w.Game.CalCulateCellGenerationPerSecond();
 
         Assert.Equal(4m + 7.5m + 10m, w.Db.cellPerSecond);
-        Assert.Equal("21.5/sec", w.Db.cellPerSecondInText);
+        Assert.Equal(MyCurrancy.CurrancyConvertor.FormatNumberCurrency(21.5m) + "/sec", w.Db.cellPerSecondInText);
     }
 
     [Theory]

@@ -1,4 +1,4 @@
-using System.Globalization;
+using MyCurrancy;
 
 namespace Somara.Game.Core.Economy;
 
@@ -8,7 +8,7 @@ namespace Somara.Game.Core.Economy;
 /// </summary>
 public sealed class EconomyText
 {
-    public Func<decimal, string> ShortText { get; set; } = v => v.ToString("0.##", CultureInfo.InvariantCulture);
+    public Func<decimal, string> ShortText { get; set; } = CurrancyConvertor.FormatNumberCurrency;
     public Func<string, string> Localize { get; set; } = key => key;
     /// <summary>The localised "sec" that follows the production per second.</summary>
     public Func<string> SecInLocale { get; set; } = () => "sec";

@@ -1,27 +1,17 @@
-using Somara.Game.Core.Economy;
+using MyCurrancy;
 
 namespace Somara.Game.Core.Upgrades;
 
 /// <summary>Authored prices are a mantissa and a magnitude code ("THOUSAND", "MILLION", …).</summary>
 public static class UpgradePrice
 {
-    private static readonly string[] Codes =
-    {
-        "ONE", "TEN", "HUNDRED", "THOUSAND", "MILLION", "BILLION", "TRILLION", "QUADRILLION", "QUINTILLION",
-        "SEXTILLION", "SEPTILLION", "OCTILLION",
-    };
-
-    private static readonly int[] Powers = { 0, 1, 2, 3, 6, 9, 12, 15, 18, 21, 24, 27 };
-
-    public static bool IsKnownCode(string code) => Array.IndexOf(Codes, code) >= 0;
+    public static bool IsKnownCode(string code) =>
+        Enum.TryParse<CurrancyDigits>(code, false, out var digits) && Enum.IsDefined(digits);
 
     /// <summary>The price as cells; an unknown code counts as ONE.</summary>
     public static decimal From(string code, float mantissa)
     {
-        var i = Array.IndexOf(Codes, code);
-        var power = i < 0 ? 0 : Powers[i];
-        var value = Cells.FromFloat(mantissa);
-        for (var p = 0; p < power; p++) value = Cells.Multiply(value, 10m);
-        return value;
+        var digits = IsKnownCode(code) ? Enum.Parse<CurrancyDigits>(code) : CurrancyDigits.ONE;
+        return CurrancyConvertor.CurrancyFrom(digits, mantissa).Value;
     }
 }
