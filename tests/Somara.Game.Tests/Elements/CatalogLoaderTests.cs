@@ -65,6 +65,7 @@ public sealed class CatalogLoaderTests : ElementRulesTestBase
         { new() { ["data/elements/index.json"] = """{ "files": ["gone.json"] }""" }, "data/elements/gone.json is missing" },
         { new() { ["data/elements/index.json"] = """{ "files": ["a.json"] }""", ["data/elements/a.json"] = "[1, 2" }, "data/elements/a.json skipped" },
         { new() { ["data/elements/index.json"] = """{ "files": ["a.json"] }""", ["data/elements/a.json"] = """{ "panel": "P", "elements": [] }""" }, "\"model\"" },
+        { new() { ["data/elements/index.json"] = """{ "files": ["a.json"] }""", ["data/elements/a.json"] = """{ "model": "Robot", "panel": "P", "elements": [] }""" }, "\"Robot\" is not a model" },
     };
 
     [Theory]
@@ -102,6 +103,7 @@ public sealed class CatalogLoaderTests : ElementRulesTestBase
         BaseValidation rule = Load(OneList(entry)).Rules[ElementType.FEMALE_HAND_MUSCLES];
 
         Assert.IsType<FamaleValidation>(rule);
+        Assert.Equal(Somara.Game.Core.Data.ModelType.Male, rule.modelType);
         Assert.Equal((60L, 300L, 0.05f, 4L), (rule.cellMaxLimit, rule.cost, rule.baseCostMultiplier, rule.defaultCellsBoostPerUpgrade));
         Assert.Equal(new RequiredElements(ElementType.FEMALE_HAND_BONES, 30), Assert.Single(rule.GetRequiredElementsToUnlock()));
         Assert.True(rule.isDepandentElement);

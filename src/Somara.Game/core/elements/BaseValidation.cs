@@ -1,4 +1,5 @@
 using Somara.Engine.Platform;
+using Somara.Game.Core.Data;
 
 namespace Somara.Game.Core.Elements;
 
@@ -24,6 +25,8 @@ public abstract class BaseValidation
     public string localeKeyForUpperElementName = "";
     public string localeKeyForElementName = "";
     public string localeKeyForLowerElementName = "";
+    /// <summary>The model that lists this element; start-up sets it when it builds the models.</summary>
+    public ModelType modelType = ModelType.Unknown;
     private long m_cellMaxLimit;
     private long m_cost;
     private long m_defaultCellsBoostPerUpgrade;

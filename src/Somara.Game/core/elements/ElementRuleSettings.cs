@@ -1,4 +1,6 @@
+using Somara.Engine.Platform;
 using Somara.Game.Config;
+using Somara.Game.Core.Store;
 
 namespace Somara.Game.Core.Elements;
 
@@ -8,6 +10,13 @@ namespace Somara.Game.Core.Elements;
 /// </summary>
 public static class ElementRuleSettings
 {
+    /// <summary>The store the rule objects save into; the same one as <see cref="DataManager.Store"/>.</summary>
+    public static IPreferenceStore Store
+    {
+        get => DataManager.Store;
+        set => DataManager.Store = value;
+    }
+
     /// <summary>The tuning multiplier of the default production per cell.</summary>
     public static Func<float> CellsBoostPerElementCellMul { get; set; } = DefaultMultiplier;
 
