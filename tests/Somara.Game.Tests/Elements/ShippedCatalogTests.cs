@@ -1,4 +1,5 @@
 using Somara.Engine.Platform;
+using Somara.Game.Core.Data;
 using Somara.Game.Core.Elements;
 
 namespace Somara.Game.Tests.Elements;
@@ -75,5 +76,20 @@ public sealed class ShippedCatalogTests : ElementRulesTestBase
         Assert.Equal(9, catalog.RulesForModel("Female", clothes: true).Count);
         foreach (string model in new[] { "Alien", "Cyborg", "Zombie", "Yeti", "Mermaid" })
             Assert.Empty(catalog.RulesForModel(model, clothes: true));
+    }
+
+    [Fact]
+    public void AgreesWithTheModelCatalogueOnWhichModelAndListHoldEachElement()
+    {
+        ElementCatalog catalog = LoadShipped();
+        var errors = new List<string>();
+        string text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, ModelCatalogueReader.ASSET_PATH));
+
+        foreach (ModelCatalogueEntry model in ModelCatalogueReader.Read(text, errors))
+        {
+            Assert.Equal(model.elements.Order(), catalog.RulesForModel(model.modelType.ToString(), clothes: false).Select(r => r.elementType.ToString()).Order());
+            Assert.Equal(model.clothes.Order(), catalog.RulesForModel(model.modelType.ToString(), clothes: true).Select(r => r.elementType.ToString()).Order());
+        }
+        Assert.Empty(errors);
     }
 }
