@@ -19,15 +19,18 @@ public sealed class EconomyWorldCollection
 /// </summary>
 public sealed class EconomyWorld
 {
-    public readonly MemoryPreferenceStore Prefs = new();
+    public readonly MemoryPreferenceStore Prefs;
     public readonly IProgressStore Store;
     public readonly GameDatabase Db;
     public readonly GameManager Game;
     public DateTime Now = new(2026, 3, 1, 9, 0, 0);
     public readonly List<string> Events = new();
 
-    public EconomyWorld(EconomyTuning? tuning = null, UpgradeDatabase? upgrades = null, Action<IProgressStore>? seed = null)
+    public EconomyWorld(EconomyTuning? tuning = null, UpgradeDatabase? upgrades = null, Action<IProgressStore>? seed = null,
+        MemoryPreferenceStore? reuse = null)
     {
+        Prefs = reuse ?? new MemoryPreferenceStore();
+        upgrades ??= Upgrades();
         ElementRuleSettings.Reset();
         ElementRuleSettings.Store = Prefs;
         Store = new PreferenceProgressStore(Prefs);
@@ -62,6 +65,27 @@ public sealed class EconomyWorld
             Cells = 1_000_000_000m;
             Assert.True(Game.AddCellForBodyPart(part), $"could not buy {type}");
         }
+    }
+
+    /// <summary>Three steps for the leg bones (100, then 1000 cells) and the three repeatables at 100 cells, +15 % a purchase.</summary>
+    public const string UPGRADES_JSON = """
+        {"models": [{"modelType": 0, "upgrades": [
+            {"elementType": "LEG_BONES", "steps": [
+                {"upgradeValue": 0, "currancyDigits": "ONE", "currancyMultiplayer": 0},
+                {"upgradeValue": 0.5, "currancyDigits": "HUNDRED", "currancyMultiplayer": 1},
+                {"upgradeValue": 1.0, "currancyDigits": "THOUSAND", "currancyMultiplayer": 1}]}]}],
+         "repeatable": [
+            {"repeatableUpgradeTypes": 0, "elementType": "HAIR", "upgradeValue": 0.5, "currancyDigits": "HUNDRED", "currancyMultiplayer": 1, "upgradeCostValueIncrement": 0.15},
+            {"repeatableUpgradeTypes": 1, "elementType": "SKIN", "upgradeValue": 0.5, "currancyDigits": "HUNDRED", "currancyMultiplayer": 1, "upgradeCostValueIncrement": 0.15},
+            {"repeatableUpgradeTypes": 2, "elementType": "HAND_MUSCLES", "upgradeValue": 0, "currancyDigits": "HUNDRED", "currancyMultiplayer": 1, "upgradeCostValueIncrement": 0.15}]}
+        """;
+
+    public static UpgradeDatabase Upgrades()
+    {
+        var errors = new List<string>();
+        var db = UpgradeCatalogueReader.Read(UPGRADES_JSON, errors);
+        Assert.Empty(errors);
+        return db;
     }
 
     public static List<ModelCatalogueEntry> Models() => new()

@@ -76,6 +76,7 @@ public sealed class GameDatabase
         foreach (var entry in models)
             modelsDataArray.Add(BuildModel(entry, elements));
         FixedUnlockRules.Apply(this);
+        EconomyTuningFromConstants.BuildModelPriceMap();
         upgradeDatabase = upgrades ?? new UpgradeDatabase();
         upgradeDatabase.Init(store, defaults.UPGRADE_PERCENTAGE_FOR_FIRST_UPGRADE);
     }

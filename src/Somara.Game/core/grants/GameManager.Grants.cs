@@ -1,4 +1,5 @@
 using Somara.Engine.Platform;
+using Somara.Game.Config;
 using Somara.Game.Core.Data;
 using Somara.Game.Core.Grants;
 
@@ -35,6 +36,18 @@ public sealed partial class GameManager
         onTimeTravelStarted?.Invoke(pending);
         return pending;
     }
+
+    /// <summary>Grants one reward with the amount the reward record gives for its type.</summary>
+    public PendingTimeTravel? GiveRewardToUser(GameRewardType currentReward, RandomRVRewardSettings randomRVReward) =>
+        GiveRewardToUser(currentReward, currentReward switch
+        {
+            GameRewardType.Diamonds => randomRVReward.diamonds,
+            GameRewardType.TimeTravel => randomRVReward.timetravel,
+            GameRewardType.Spin => randomRVReward.spin,
+            GameRewardType.Speed => randomRVReward.speed2xTime,
+            GameRewardType.Cell => randomRVReward.cellEarningsSec,
+            _ => 0,
+        });
 
     /// <summary>Grants one reward; <paramref name="amount"/> is the record's amount for that type (seconds for time, speed and cells).</summary>
     public PendingTimeTravel? GiveRewardToUser(GameRewardType currentReward, int amount)
