@@ -4,7 +4,7 @@
 set -eu
 need=()
 command -v xvfb-run >/dev/null 2>&1 || need+=(xvfb xauth)
-[ -e /usr/lib/x86_64-linux-gnu/libGL.so.1 ] || [ -e /usr/lib/aarch64-linux-gnu/libGL.so.1 ] || need+=(libgl1 libgl1-mesa-dri libglx-mesa0)
+ls /usr/lib/*/dri/swrast_dri.so >/dev/null 2>&1 && ls /usr/lib/*/libGL.so.1 >/dev/null 2>&1 || need+=(libgl1 libgl1-mesa-dri libglx-mesa0)
 ldconfig -p 2>/dev/null | grep -q libXrandr.so.2 || need+=(libxrandr2 libxinerama1 libxcursor1 libxi6)
 ldconfig -p 2>/dev/null | grep -q libasound.so.2 || need+=(libasound2)
 if [ ${#need[@]} -gt 0 ]; then

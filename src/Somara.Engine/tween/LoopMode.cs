@@ -1,0 +1,4 @@
+namespace Somara.Engine.Tween;
+
+/// <summary>How a looping tween starts its next pass: from the start again, or back the way it came.</summary>
+public enum LoopMode { Restart, PingPong }

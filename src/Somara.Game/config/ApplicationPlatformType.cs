@@ -1,0 +1,7 @@
+namespace Somara.Game.Config;
+
+public enum ApplicationPlatformType
+{
+    Android = 0,
+    iOS = 1,
+}

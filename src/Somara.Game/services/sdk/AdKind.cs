@@ -1,0 +1,3 @@
+namespace Somara.Game.Services.Sdk;
+
+public enum AdKind { Rewarded, Interstitial }
