@@ -1,4 +1,5 @@
 using Somara.Engine.Platform;
+using Somara.Game.Core.Data;
 
 namespace Somara.Game.Core.Elements;
 
@@ -6,7 +7,7 @@ namespace Somara.Game.Core.Elements;
 /// The rule object of one body element: its authored numbers, its live state, the price of its next cell,
 /// and the saving of that state under keys derived from <see cref="GetKeyIdForData"/>.
 /// </summary>
-public abstract partial class BaseValidation
+public abstract class BaseValidation
 {
     private const string ACTIVE_CELLS_KEY = "-currentTotalActiveCells";
     private const string COST_ADDED_KEY = "-currentCostAdded";
@@ -24,6 +25,8 @@ public abstract partial class BaseValidation
     public string localeKeyForUpperElementName = "";
     public string localeKeyForElementName = "";
     public string localeKeyForLowerElementName = "";
+    /// <summary>The model that lists this element; start-up sets it when it builds the models.</summary>
+    public ModelType modelType = ModelType.Unknown;
     private long m_cellMaxLimit;
     private long m_cost;
     private long m_defaultCellsBoostPerUpgrade;
@@ -104,8 +107,8 @@ public abstract partial class BaseValidation
     public void CalculateNextCost()
     {
         GetExtraCostMultiplier();
-        decimal b = CostMath.Add(currentCostAdded, CostMath.Multiply(m_cost, CostMath.FromFloat(m_baseCostMultiplier)));
-        currentCostAdded = CostMath.Add(b, CostMath.Multiply(b, CostMath.FromFloat(m_extraCostMultiplier)));
+        decimal b = CostMath.Add(currentCostAdded, CostMath.Multiply(m_cost, m_baseCostMultiplier));
+        currentCostAdded = CostMath.Add(b, CostMath.Multiply(b, m_extraCostMultiplier));
     }
 
     public void GetExtraCostMultiplier()
@@ -147,7 +150,7 @@ public abstract partial class BaseValidation
     }
 
     private decimal DefaultCellsBoost() =>
-        CostMath.Multiply(m_defaultCellsBoostPerUpgrade, CostMath.FromFloat(ElementRuleSettings.CellsBoostPerElementCellMul()));
+        CostMath.Multiply(m_defaultCellsBoostPerUpgrade, ElementRuleSettings.CellsBoostPerElementCellMul());
 
     // Versions below 1.5 kept production per cell as a float; carry it over once in the decimal form.
     // Only a value still held as a float is converted: a later load in the same launch must not
@@ -158,6 +161,8 @@ public abstract partial class BaseValidation
         if (ElementStore.HasKey(key) && float.IsNaN(ElementStore.GetFloat(key, float.NaN)))
             return;
         float old = ElementStore.GetFloat(key, fallback);
+        if (!float.IsFinite(old))
+            return;
         decimal value = CostMath.FromFloat(old);
         if (value != 0m)
             ElementStore.SetDecimal(key, value);

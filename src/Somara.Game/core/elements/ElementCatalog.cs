@@ -1,3 +1,5 @@
+using Somara.Game.Core.Data;
+
 namespace Somara.Game.Core.Elements;
 
 /// <summary>Every authored element list and the rule object of each listed element.</summary>
@@ -12,6 +14,11 @@ public sealed class ElementCatalog
         Errors = errors;
         this.definitions = definitions.ToDictionary(d => d.ElementType);
         rules = this.definitions.Values.ToDictionary(d => d.ElementType, ElementRuleFactory.Create);
+        foreach (ElementPanel panel in panels)
+            if (Enum.TryParse(panel.ModelType, out ModelType model))
+                foreach (ElementType type in panel.Elements)
+                    if (rules.TryGetValue(type, out BaseValidation? rule))
+                        rule.modelType = model;
     }
 
     public IReadOnlyList<ElementPanel> Panels { get; }

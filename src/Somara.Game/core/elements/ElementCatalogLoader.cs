@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Somara.Engine.Platform;
+using Somara.Game.Core.Data;
 
 namespace Somara.Game.Core.Elements;
 
@@ -86,6 +87,8 @@ public sealed class ElementCatalogLoader
             JsonElement root = doc.RootElement;
             string model = ElementEntryReader.RequiredText(root, "model");
             string panelType = ElementEntryReader.RequiredText(root, "panel");
+            if (!Enum.TryParse(model, out ModelType modelType) || modelType == ModelType.Unknown || int.TryParse(model, out _))
+                throw new FormatException($"\"{model}\" is not a model");
             bool clothes = root.TryGetProperty("clothes", out JsonElement c) && c.ValueKind == JsonValueKind.True;
             if (!root.TryGetProperty("elements", out JsonElement list) || list.ValueKind != JsonValueKind.Array)
                 throw new FormatException("it has no \"elements\" list");

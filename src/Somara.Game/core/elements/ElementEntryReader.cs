@@ -14,7 +14,8 @@ internal static class ElementEntryReader
         var curve = new List<CurveKey>();
         foreach (JsonElement point in RequiredArray(entry, "extraCostCurve"))
         {
-            if (point.ValueKind != JsonValueKind.Array || point.GetArrayLength() != 2)
+            if (point.ValueKind != JsonValueKind.Array || point.GetArrayLength() != 2
+                || point[0].ValueKind != JsonValueKind.Number || point[1].ValueKind != JsonValueKind.Number)
                 throw new FormatException($"{type}: a curve point must be [fill, value]");
             curve.Add(new CurveKey(point[0].GetSingle(), point[1].GetSingle()));
         }
@@ -33,7 +34,7 @@ internal static class ElementEntryReader
             if (req.ValueKind != JsonValueKind.Array)
                 throw new FormatException($"{type}: \"required\" must be a list");
             foreach (JsonElement r in req.EnumerateArray())
-                required.Add(new RequiredElements(ParseType(RequiredText(r, "type")), RequiredLong(r, "value")));
+                required.Add(new RequiredElements(ParseType(RequiredText(r, "type")), NotNegative(type, "value", RequiredLong(r, "value"))));
         }
 
         ElementType? dependsOn = null;
@@ -50,10 +51,10 @@ internal static class ElementEntryReader
         return new ElementDefinition
         {
             ElementType = type,
-            CellMaxLimit = RequiredLong(entry, "cellMaxLimit"),
-            Cost = RequiredLong(entry, "cost"),
-            BaseCostMultiplier = RequiredFloat(entry, "baseCostMultiplier"),
-            DefaultCellsBoostPerUpgrade = RequiredLong(entry, "defaultCellsBoostPerUpgrade"),
+            CellMaxLimit = CellLimit(type, RequiredLong(entry, "cellMaxLimit")),
+            Cost = NotNegative(type, "cost", RequiredLong(entry, "cost")),
+            BaseCostMultiplier = NotNegative(type, "baseCostMultiplier", RequiredFloat(entry, "baseCostMultiplier")),
+            DefaultCellsBoostPerUpgrade = NotNegative(type, "defaultCellsBoostPerUpgrade", RequiredLong(entry, "defaultCellsBoostPerUpgrade")),
             ExtraCostCurve = curve,
             RequiredElements = required,
             DependsOn = dependsOn,
@@ -67,6 +68,13 @@ internal static class ElementEntryReader
             Names = names,
         };
     }
+
+    // A negative price or count would pay the player for buying; the cell count itself is a 32-bit number.
+    private static long CellLimit(ElementType type, long limit) =>
+        limit > int.MaxValue ? throw new FormatException($"{type}: \"cellMaxLimit\" is above {int.MaxValue}") : NotNegative(type, "cellMaxLimit", limit);
+
+    private static T NotNegative<T>(ElementType type, string name, T value) where T : System.Numerics.INumber<T> =>
+        T.IsNegative(value) ? throw new FormatException($"{type}: \"{name}\" is negative") : value;
 
     public static string RequiredText(JsonElement obj, string name)
     {

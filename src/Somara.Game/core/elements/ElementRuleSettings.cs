@@ -1,18 +1,24 @@
 using Somara.Engine.Platform;
+using Somara.Game.Config;
+using Somara.Game.Core.Store;
 
 namespace Somara.Game.Core.Elements;
 
 /// <summary>
-/// What the element rules need from the rest of the game, set once by start-up.
-/// The defaults let the rules run alone (tests, tools).
+/// What the element rules need from start-up, set once by it. The defaults let the rules run alone
+/// (tests, tools).
 /// </summary>
 public static class ElementRuleSettings
 {
-    /// <summary>The preference store the rule objects save into.</summary>
-    public static IPreferenceStore Store { get; set; } = new MemoryPreferenceStore();
+    /// <summary>The store the rule objects save into; the same one as <see cref="DataManager.Store"/>.</summary>
+    public static IPreferenceStore Store
+    {
+        get => DataManager.Store;
+        set => DataManager.Store = value;
+    }
 
     /// <summary>The tuning multiplier of the default production per cell.</summary>
-    public static Func<float> CellsBoostPerElementCellMul { get; set; } = () => 1.0f;
+    public static Func<float> CellsBoostPerElementCellMul { get; set; } = DefaultMultiplier;
 
     /// <summary>
     /// True when this launch updates an install from a version below 1.5 (not the first launch, the version
@@ -20,11 +26,12 @@ public static class ElementRuleSettings
     /// </summary>
     public static Func<bool> IsUpdateFromBeforeDecimalProduction { get; set; } = () => false;
 
-    /// <summary>Puts every seam back to its default.</summary>
+    /// <summary>Puts every setting back to its default.</summary>
     public static void Reset()
     {
-        Store = new MemoryPreferenceStore();
-        CellsBoostPerElementCellMul = () => 1.0f;
+        CellsBoostPerElementCellMul = DefaultMultiplier;
         IsUpdateFromBeforeDecimalProduction = () => false;
     }
+
+    private static float DefaultMultiplier() => Constants.cellsBoostPerElementCellMul;
 }
