@@ -30,7 +30,7 @@ public class ShippedGameDataTests
             Logger.Sink = previous;
         }
 
-        Assert.Empty(log.Lines.Where(l => l.IsError));
+        Assert.DoesNotContain(log.Lines, l => l.IsError);
         Assert.Equal(elements.Rules.Count, db.allModelsBodyPartData.Count);
         Assert.Equal(Enum.GetValues<ModelType>().Length - 1, db.modelsDataArray.Count);
         var skin = db.GetBodyPart(ElementType.SKIN).data.GetRequiredElementsToUnlock();
