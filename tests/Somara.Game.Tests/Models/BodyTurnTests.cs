@@ -1,5 +1,7 @@
 using System.Numerics;
+using Somara.Engine.Loop;
 using Somara.Engine.Scene3D;
+using Somara.Game.Core.Elements;
 using Somara.Game.Config;
 using Somara.Game.Core.Data;
 using Somara.Game.Models.Viewing;
@@ -149,5 +151,24 @@ public class BodyTurnTests : IDisposable
 
         Assert.Equal(Vector3.Zero, Rotation.LocalEulerAngles);
         Assert.Equal(Quaternion.Identity, w.View.BodyRoot.LocalRotation);
+    }
+
+    [Fact]
+    public void InTheSceneTheBodyTurnsAndTheViewsFollowTheirCellsFrameByFrame()
+    {
+        var loop = new FrameLoop();
+        loop.Scenes.Spawn(new BodySceneDriver(w.Geometry, w.View));
+        var heart = w.Part(ElementType.HEART);
+        heart.data.currentTotalActiveCells = (int)heart.data.cellMaxLimit;
+        var piece = w.Geometry.GetModelInfo(ModelType.Male)!.GetMeshData(ElementType.HEART)!.meshView.materialProperties[0];
+        Input.PointerDown(0, onBody);
+        Input.PointerUp(0, onBody);
+
+        loop.RunFor(4, 60);
+
+        Assert.Equal(heart.data.cellMaxLimit, piece.currentTotalCell);
+        Assert.True(Rotation.LocalEulerAngles.Y > 0);
+        Assert.True(w.Geometry.IsInitialized);
+        Assert.Equal(w.View.CameraZoom.myTransform.LocalPosition, w.World.Camera.Position);
     }
 }
