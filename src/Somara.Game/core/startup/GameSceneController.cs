@@ -109,7 +109,7 @@ public sealed class GameSceneController : SceneObject
         if (!isGameInitialized) return;
         if (paused)
         {
-            SaveForAway();
+            Manager.SaveForBackground();
             return;
         }
         if (m_offlineCheck == null || m_offlineCheck.IsDone) m_offlineCheck = StartRoutine(WaitForFrameAndDisplayOfflineScreen());
@@ -118,32 +118,16 @@ public sealed class GameSceneController : SceneObject
 
     protected override void OnApplicationQuit()
     {
-        if (!isGameInitialized) return;
-        Database.SaveGameData();
-        Database.SetGameOfflineTime(Now());
-        DataManager.Save();
+        if (isGameInitialized) Manager.SaveForQuit();
     }
 
     protected override void OnDestroy()
     {
-        if (isGameInitialized)
-        {
-            Database.SetGameOfflineTime(Now());
-            Database.SaveGameData();
-            DataManager.Save();
-        }
+        if (isGameInitialized) Manager.SaveForQuit();
         m_manager?.Release();
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
-    /// <summary>The balance, the progress and the moment of leaving, committed at once.</summary>
-    public void SaveForAway()
-    {
-        Database.SaveUserTotalCells();
-        Database.SaveGameData();
-        Database.SetGameOfflineTime(Now());
-        DataManager.Save();
-    }
 
     public IEnumerator WaitForFrameAndDisplayOfflineScreen()
     {

@@ -4,6 +4,7 @@ using Somara.Engine.Platform;
 using Somara.Game.Config;
 using Somara.Game.Core.Data;
 using Somara.Game.Core.Economy;
+using Somara.Game.Core.Grants;
 using Somara.Game.Core.Store;
 using Somara.Game.Services.Analytics;
 
@@ -111,17 +112,8 @@ public sealed class GameStartFromHere : SceneObject
         // 3
         hooks.InitScreenRegistry?.Invoke();
         var database = m_scene.Database;
-        if (PrestigeData.IsPrestigeUsed)
-        {
-            foreach (var key in new[] { GameDatabase.OFFLINE_GAME_TIME_KEY, GameDatabase.GAME_DATA_KEY, GameDatabase.USER_TOTAL_CELL_KEY, "freeSpinTime" })
-                DataManager.DeleteKey(key);
-            database.LoadGameData();
-            database.gameData.userDiamonds = PrestigeData.userDiamonds;
-            database.gameData.freeSpinCount = PrestigeData.freeSpinCount;
-            database.SaveGameData();
+        if (PrestigeCarryOver.ApplyOnStart(database))
             Loop!.Scheduler.Delay(1f, () => AnalyticsManager.LogCustomEvent("prestige"), this);
-        }
-        PrestigeData.IsPrestigeUsed = false;
         yield return null;
         // 4
         m_scene.InitDatabase();
