@@ -20,7 +20,6 @@ public sealed class PlatformServices
     public IDiskSpace DiskSpace { get; init; } = new FixedDiskSpace();
     public INetworkReachability Network { get; init; } = new FixedNetworkReachability();
     public IPlatformLanguage Language { get; init; } = new FixedPlatformLanguage();
-    public IAnalyticsSink Analytics { get; init; } = new MemoryAnalyticsSink();
 
     /// <summary>All stand-ins, on a simulated clock starting at <paramref name="localNow"/>.</summary>
     public static PlatformServices InMemory(DateTime localNow) => new() { Clock = new SimulatedClock(localNow) };

@@ -54,6 +54,18 @@ public sealed class TextInput : UiComponent, IPressHandler
         set => SetText(Clean(value ?? string.Empty), true);
     }
 
+    protected override void ResetAfterClone()
+    {
+        ValueChanged = null;
+        EndEdit = null;
+        IsFocused = false;
+    }
+
+    protected internal override void RemapReferences(Func<UiNode?, UiNode?> map)
+    {
+        if (m_textComponent?.Node is { } node) m_textComponent = map(node)?.GetComponent<RichText>() ?? m_textComponent;
+    }
+
     public void SetTextWithoutNotify(string value) => SetText(Clean(value ?? string.Empty), false);
 
     public int CaretPosition

@@ -1,3 +1,4 @@
+using Somara.Engine.Platform;
 using Somara.Engine.Input;
 using Somara.Engine.Ui;
 

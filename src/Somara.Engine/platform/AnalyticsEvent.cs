@@ -1,3 +1,0 @@
-namespace Somara.Engine.Platform;
-
-public sealed record AnalyticsEvent(string Name, IReadOnlyDictionary<string, object?> Parameters);
