@@ -67,8 +67,8 @@ public sealed class ClothesBuilder
         var lens = Primitives.Ellipsoid(new Vector3(0.033f * s, y, z), new Vector3(0.022f, 0.016f, 0.004f) * s, 12, 6);
         var rim = Primitives.Torus(new Vector3(0.033f * s, y, z), Vector3.UnitZ, 0.021f * s, 0.0025f * s, 16, 5);
         var temple = Primitives.Sweep(new[] { new Vector3(0.054f * s, y, z - 0.002f * s),
-            new Vector3(sk.HeadRadii.X + 0.004f * s, y + 0.002f * s, sk.HeadCenter.Z + 0.03f * s),
-            new Vector3(sk.HeadRadii.X + 0.002f * s, y - 0.01f * s, sk.HeadCenter.Z - 0.025f * s) }, 0.0022f * s, 5, 4);
+            new Vector3(sk.HeadRadii.X + 0.013f * s, y + 0.002f * s, sk.HeadCenter.Z + 0.03f * s),
+            new Vector3(sk.HeadRadii.X + 0.019f * s, y - 0.004f * s, sk.HeadCenter.Z - 0.02f * s) }, 0.0022f * s, 5, 4);
         var side = Mesh.Combine(new[] { lens, rim, temple });
         var bridge = Primitives.Sweep(new[] { new Vector3(0.013f * s, y + 0.004f * s, z), new Vector3(0, y + 0.007f * s, z + 0.002f * s),
             new Vector3(-0.013f * s, y + 0.004f * s, z) }, 0.0025f * s, 5, 3);
@@ -80,9 +80,10 @@ public sealed class ClothesBuilder
     {
         var at = sk.At(sk.Elbow, sk.Wrist, 0.93f);
         var dir = sk.ForearmDirection;
-        var band = Primitives.Torus(at, dir, 0.033f * s, 0.006f * s, 20, 6);
-        var faceAt = at + new Vector3(0, 0, 0.035f * s);
-        var faceRotation = Primitives.RotationFromTo(Vector3.UnitY, Vector3.UnitZ);
+        var band = Primitives.Torus(at, dir, 0.037f * s, 0.006f * s, 20, 6);
+        var up = Vector3.Normalize(Vector3.UnitZ - dir * Vector3.Dot(Vector3.UnitZ, dir));
+        var faceAt = at + up * (0.043f * s);
+        var faceRotation = Primitives.RotationFromTo(Vector3.UnitY, up);
         var parts = new List<Mesh> { band, Primitives.Ellipsoid(faceAt, new Vector3(0.017f, 0.005f, 0.017f) * s, faceRotation, 14, 6) };
         if (completed)
         {

@@ -22,7 +22,8 @@ public static class HairBuilder
         var offset = (completed ? 0.016f : 0.007f) * s;
         var min = sk.HeadCenter - sk.HeadRadii - new Vector3(0.04f * s);
         var max = sk.HeadCenter + sk.HeadRadii + new Vector3(0.04f * s);
-        var shell = ShellBuilder.Shell(body, Sdf.Offset(head, offset), region, min, max, 0.012f * s);
+        // hollow, so the cut along the hairline leaves a thin rim rather than a cap through the skull
+        var shell = ShellBuilder.Shell(body, Sdf.Subtract(Sdf.Offset(head, offset), Sdf.Offset(body.Field, -0.003f * s)), region, min, max, 0.008f * s);
         if (!completed)
             return new[] { shell };
         // a swept fringe over the forehead

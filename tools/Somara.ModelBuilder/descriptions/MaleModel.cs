@@ -44,12 +44,21 @@ public static class MaleModel
             return list.Pieces;
         }
 
+        var suit = SpaceSuitBuilder.Suit(body);
+        IReadOnlyList<Piece> Suit(bool completed)
+        {
+            var list = new PieceList();
+            list.AddRange(suit);
+            list.AddRange(SpaceSuitBuilder.HelmetGlass(body, completed));
+            return list.Pieces;
+        }
+
         var templates = new[]
         {
             new Template("Male", 0, Body(false)), new Template("Male", 1, Clothes(false)),
-            new Template("Male", 2, SpaceSuitBuilder.Build(body, false)),
+            new Template("Male", 2, Suit(false)),
             new Template("Male", 3, Body(true)), new Template("Male", 4, Clothes(true)),
-            new Template("Male", 5, SpaceSuitBuilder.Build(body, true)),
+            new Template("Male", 5, Suit(true)),
         };
         var switches = new[]
         {

@@ -13,7 +13,8 @@ public static class SpaceSuitBuilder
     private static readonly PieceColor Glass = PieceColor.FromHex("BFE3FF").WithAlpha(0.3f);
     private static readonly PieceColor Visor = PieceColor.FromHex("D4A017").WithAlpha(0.6f);
 
-    public static IReadOnlyList<Piece> Build(BodyShape body, bool glassCompleted)
+    /// <summary>Every piece of the suit but the helmet glass.</summary>
+    public static IReadOnlyList<Piece> Suit(BodyShape body)
     {
         var sk = body.Skeleton;
         var s = sk.S;
@@ -50,6 +51,16 @@ public static class SpaceSuitBuilder
         var shell = Primitives.Ellipsoid(helmetCenter, sk.V(0.17f, 0.18f, 0.17f) * sk.Shape.HeadScale,
             Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f), 22, 10, 0.5f);
         list.Add("MALE_HELMET", PieceLayer.Outside, Fabric, Mesh.Combine(new[] { ring, frame }), shell);
+        return list.Pieces;
+    }
+
+    /// <summary>The clear bubble, with the gold sun visor once completed.</summary>
+    public static IReadOnlyList<Piece> HelmetGlass(BodyShape body, bool glassCompleted)
+    {
+        var sk = body.Skeleton;
+        var s = sk.S;
+        var list = new PieceList();
+        var helmetCenter = sk.HeadCenter + sk.V(0, -0.01f, 0);
 
         var bubble = Primitives.Ellipsoid(helmetCenter, sk.V(0.165f, 0.175f, 0.165f) * sk.Shape.HeadScale,
             Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), 22, 10, 0.5f);
