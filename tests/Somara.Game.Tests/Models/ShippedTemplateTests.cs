@@ -39,16 +39,26 @@ public class ShippedTemplateTests
         Assert.All(w.Geometry.viewBinderWithDataArray, b => Assert.NotEmpty(b.meshView.materialProperties));
     }
 
-    [Fact]
-    public void TheBodyStandsInTheCamerasViewAndARayThroughItsMiddleHitsIt()
+    [Theory]
+    [InlineData(ModelType.Male)]
+    [InlineData(ModelType.Female)]
+    [InlineData(ModelType.Alien)]
+    public void FromTheFullBodyViewTheWholeBodyIsOnScreenAndARayThroughItsMiddleHitsIt(ModelType model)
     {
         using var w = new GeometryWorld(MODELS);
-        w.Geometry.DisplayModel(ModelType.Male);
+        w.Geometry.DisplayModel(model);
+        var info = w.Geometry.GetModelInfo(model)!;
         var zoom = w.View.CameraZoom;
-        var middle = w.World.Camera.WorldToScreen(w.View.BodyRoot.TransformPoint(new System.Numerics.Vector3(0, 1.0f, 0)), zoom.viewport);
+        zoom.SetZoomForFullBodyView();
+        var bounds = info.LocalBounds()!.Value;
 
-        Assert.InRange(middle.X, 0, zoom.viewport.Width);
-        Assert.InRange(middle.Y, 0, zoom.viewport.Height);
+        foreach (var corner in new[] { bounds.Min, bounds.Max })
+        {
+            var screen = w.World.Camera.WorldToScreen(info.model.TransformPoint(corner), zoom.viewport);
+            Assert.InRange(screen.X, 0, zoom.viewport.Width);
+            Assert.InRange(screen.Y, 0, zoom.viewport.Height);
+        }
+        var middle = w.World.Camera.WorldToScreen(info.model.TransformPoint(new System.Numerics.Vector3(0, 1.0f, 0)), zoom.viewport);
         var hit = w.World.Collisions.Raycast(w.World.Camera.ScreenPointToRay(new(middle.X, middle.Y), zoom.viewport));
         Assert.Same(w.View.Touch, hit?.Object);
         Assert.Null(w.World.Collisions.Raycast(w.World.Camera.ScreenPointToRay(new(20, middle.Y), zoom.viewport)));
