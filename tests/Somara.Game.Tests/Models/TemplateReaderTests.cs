@@ -37,4 +37,29 @@ public class TemplateReaderTests
     [InlineData("#3", "")]
     public void ANodeNameNamesItsElementBeforeTheHash(string node, string element) =>
         Assert.Equal(element, GltfTemplateReader.ElementNameOf(node));
+
+    [Fact]
+    public void ATemplateFileIsReadOnceUntilItChanges()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "somara-templates-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var path = Path.Combine(folder, "alien_0.glb");
+            File.WriteAllBytes(path, new GlbFixture().Piece("ALIEN_SKIN", Vector3.Zero, Vector3.One).Build());
+            var first = TemplateCache.Load(path);
+            Assert.Same(first, TemplateCache.Load(path));
+
+            File.WriteAllBytes(path, new GlbFixture().Piece("ALIEN_SKIN", Vector3.Zero, Vector3.One).Piece("ALIEN_BRAIN", Vector3.Zero, Vector3.One).Build());
+            File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddMinutes(1));
+            Assert.Equal(2, TemplateCache.Load(path)!.Pieces.Count);
+
+            File.WriteAllBytes(path, new byte[] { 1, 2, 3 });
+            Assert.Null(TemplateCache.Load(path));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
 }

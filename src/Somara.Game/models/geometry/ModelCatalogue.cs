@@ -27,7 +27,7 @@ public static class ModelCatalogue
             for (var i = 0; i < TemplateSlot.TemplateCount(type); i++)
             {
                 var file = TemplateFileName(type, i);
-                var template = GltfTemplateReader.Load(Path.Combine(modelsFolder, file));
+                var template = TemplateCache.Load(Path.Combine(modelsFolder, file));
                 if (template == null) info.hasBrokenTemplates = true;
                 info.templates.Add(template ?? BodyTemplate.Empty(Path.GetFileNameWithoutExtension(file)));
             }
