@@ -68,6 +68,18 @@ public class BuildRunTests
     }
 
     [Fact]
+    public void An_output_folder_that_cannot_be_made_is_reported_not_thrown()
+    {
+        using var folder = new TemporaryFolder();
+        var blocker = Path.Combine(folder.Path, "models");
+        File.WriteAllText(blocker, "a file where the folder should go");
+        var (code, _, errors) = Run("--only", "alien", "--models", blocker, "--bundles", Path.Combine(folder.Path, "bundles"));
+        Assert.Equal(1, code);
+        Assert.Contains("cannot write the templates", errors);
+        Assert.Equal("a file where the folder should go", File.ReadAllText(blocker));
+    }
+
+    [Fact]
     public void A_partial_build_leaves_the_manifests_alone()
     {
         using var folder = new TemporaryFolder();

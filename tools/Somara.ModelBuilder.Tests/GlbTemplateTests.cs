@@ -82,7 +82,16 @@ public class GlbTemplateTests
     {
         var error = Assert.Throws<InvalidDataException>(() => GlbFile.Read(new byte[] { 1, 2, 3 }));
         Assert.Contains("not a glTF", error.Message);
-        var truncated = GlbWriter.Write(BuiltModels.Get("Alien").Templates[0])[..100];
-        Assert.Throws<InvalidDataException>(() => GlbFile.Read(truncated));
+        var good = GlbWriter.Write(BuiltModels.Get("Alien").Templates[0]);
+        Assert.Throws<InvalidDataException>(() => GlbFile.Read(good[..100]));
+
+        // a header that claims a JSON chunk longer than the file
+        var lying = (byte[])good.Clone();
+        BinaryPrimitives.WriteUInt32LittleEndian(lying.AsSpan(12), (uint)good.Length);
+        Assert.Contains("JSON chunk", Assert.Throws<InvalidDataException>(() => GlbFile.Read(lying)).Message);
+
+        var garbled = (byte[])good.Clone();
+        garbled[20] = (byte)'#';
+        Assert.Contains("does not parse", Assert.Throws<InvalidDataException>(() => GlbFile.Read(garbled)).Message);
     }
 }

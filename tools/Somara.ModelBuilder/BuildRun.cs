@@ -8,7 +8,7 @@ namespace Somara.ModelBuilder;
 /// <summary>One run of the builder: build the chosen models, check them, write templates, manifests and previews.</summary>
 public static class BuildRun
 {
-    /// <summary>Returns the process exit code: 0 done, 2 bad command line.</summary>
+    /// <summary>Returns the process exit code: 0 done, 1 output not writable, 2 bad command line.</summary>
     public static int Run(IReadOnlyList<string> args, string workingFolder, TextWriter output, TextWriter errors)
     {
         BuilderOptions options;
@@ -30,6 +30,19 @@ public static class BuildRun
             return 2;
         }
 
+        try
+        {
+            return Build(options, output, errors);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"cannot write the templates: {e.Message}");
+            return 1;
+        }
+    }
+
+    private static int Build(BuilderOptions options, TextWriter output, TextWriter errors)
+    {
         var writer = new ModelOutput(options.ModelsFolder, options.BundlesFolder);
         // models are independent, so they build in parallel; the order of the results stays fixed
         var built = ModelCatalogue.All.AsParallel().AsOrdered()

@@ -49,7 +49,8 @@ public sealed class ClothesBuilder
     {
         var min = new Vector3(-0.35f * s, -0.05f, -0.3f * s);
         var max = new Vector3(0.35f * s, topY, 0.35f * s);
-        return ShellBuilder.Garment(body, offset, Sdf.Box(Lo(-1), new Vector3(1, topY, 1)), min, max, cell);
+        // cut flat at the floor, so shoes stand on it instead of sinking through
+        return ShellBuilder.Garment(body, offset, Sdf.Box(Lo(0), new Vector3(1, topY, 1)), min, max, cell);
     }
 
     public Mesh Hands(float offset, float cell)

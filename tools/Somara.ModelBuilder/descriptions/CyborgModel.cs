@@ -29,7 +29,8 @@ public static class CyborgModel
         {
             Primitives.Capsule(sk.Hip, sk.Knee, 0.02f * s, 8), Primitives.Capsule(sk.Knee, sk.Ankle, 0.018f * s, 8),
             Primitives.Ellipsoid(sk.Knee, new Vector3(0.03f * s), 10, 6), Primitives.Ellipsoid(sk.Ankle, new Vector3(0.024f * s), 10, 6),
-            Primitives.Box(sk.At(sk.Heel, sk.Toe, 0.5f) + sk.V(0, 0.012f, 0), sk.V(0.03f, 0.012f, 0.09f), Quaternion.Identity),
+            Primitives.Box(sk.At(sk.Heel, sk.Toe, 0.42f) + sk.V(0, 0.012f, 0), sk.V(0.02f, 0.008f, 0.065f),
+                Primitives.RotationFromTo(Vector3.UnitZ, Vector3.Normalize((sk.Toe - sk.Heel) with { Y = 0 }))),
         })));
         list.Add("CYBORG_LEGS_CONNECTIONS", PieceLayer.Inside, Wire, Both(Primitives.Sweep(new[]
             { sk.Hip + sk.V(0.02f, 0, 0.03f), sk.At(sk.Hip, sk.Knee, 0.5f) + sk.V(0.03f, 0, 0.035f), sk.Knee + sk.V(0.03f, 0, 0.02f),

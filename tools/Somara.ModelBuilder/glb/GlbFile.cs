@@ -24,11 +24,23 @@ public sealed class GlbFile : IDisposable
             throw new InvalidDataException("not a glTF binary file");
         if (BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(8)) != bytes.Length)
             throw new InvalidDataException("the file's length does not match its header");
-        var jsonLength = (int)BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(12));
-        var json = JsonDocument.Parse(Encoding.UTF8.GetString(bytes, 20, jsonLength));
-        var binStart = 20 + jsonLength;
-        var binLength = (int)BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(binStart));
-        return new GlbFile(json, bytes.AsSpan(binStart + 8, binLength).ToArray());
+        var jsonLength = BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(12));
+        if (jsonLength > bytes.Length - 28L || BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(16)) != 0x4E4F534A)
+            throw new InvalidDataException("the JSON chunk is missing or runs past the end of the file");
+        var binStart = 20 + (int)jsonLength;
+        var binLength = BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(binStart));
+        if (binLength > bytes.Length - binStart - 8L)
+            throw new InvalidDataException("the binary chunk runs past the end of the file");
+        JsonDocument json;
+        try
+        {
+            json = JsonDocument.Parse(Encoding.UTF8.GetString(bytes, 20, (int)jsonLength));
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException("the JSON chunk does not parse: " + e.Message, e);
+        }
+        return new GlbFile(json, bytes.AsSpan(binStart + 8, (int)binLength).ToArray());
     }
 
     public IEnumerable<JsonElement> Nodes => Json.RootElement.GetProperty("nodes").EnumerateArray();

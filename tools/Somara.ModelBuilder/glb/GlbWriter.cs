@@ -136,6 +136,8 @@ public static class GlbWriter
                 w.WriteNumber("roughnessFactor", 0.7);
                 w.WriteEndObject();
                 w.WriteString("alphaMode", piece.Color.A < 1f ? "BLEND" : "OPAQUE");
+                // glass, caps and half shells are seen from inside as well
+                w.WriteBoolean("doubleSided", piece.Color.A < 1f || piece.Layer == PieceLayer.Outside);
                 w.WriteEndObject();
             }
             w.WriteEndArray();

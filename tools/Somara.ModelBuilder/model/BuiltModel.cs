@@ -1,3 +1,4 @@
+using System.Numerics;
 using Somara.ModelBuilder.Geometry;
 
 namespace Somara.ModelBuilder.Model;
@@ -12,4 +13,10 @@ public sealed record BuiltModel(
     DistanceField SkinField)
 {
     public string FolderName => Name.ToLowerInvariant();
+
+    public (Vector3 Min, Vector3 Max) Bounds()
+    {
+        var boxes = Templates.SelectMany(t => t.Pieces).Select(p => p.Mesh.Bounds()).ToList();
+        return (boxes.Select(b => b.Min).Aggregate(Vector3.Min), boxes.Select(b => b.Max).Aggregate(Vector3.Max));
+    }
 }

@@ -5,7 +5,8 @@ namespace Somara.ModelBuilder.Model;
 
 /// <summary>
 /// Sanity checks of a built model: finite data, indices in range, unit normals, a closed skin, and every piece
-/// on its side of the skin. Returns one line per problem.
+/// on its side of the body's surface (a model without a skin piece still has that surface). Returns one line per
+/// problem.
 /// </summary>
 public static class GeometryChecks
 {
@@ -18,7 +19,6 @@ public static class GeometryChecks
     public static IReadOnlyList<string> Check(BuiltModel model)
     {
         var problems = new List<string>();
-        var hasSkin = model.Templates.Any(t => t.Pieces.Any(p => p.Skin));
         foreach (var template in model.Templates)
         {
             var names = template.NodeNames();
@@ -27,8 +27,6 @@ public static class GeometryChecks
                 var piece = template.Pieces[i];
                 var where = $"{template.FileName} {names[i]}";
                 problems.AddRange(CheckMesh(piece.Mesh).Select(p => $"{where}: {p}"));
-                if (!hasSkin)
-                    continue;
                 var limit = piece.Layer switch
                 {
                     PieceLayer.Inside => INSIDE_TOLERANCE,

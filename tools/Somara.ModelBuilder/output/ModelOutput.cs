@@ -53,6 +53,10 @@ public sealed class ModelOutput
                 w.WriteString("model", model.Name);
                 if (folderPerModel)
                     w.WriteString("folder", model.FolderName);
+                // the box around every template, for framing the camera
+                var (min, max) = model.Bounds();
+                WriteVector(w, "boundsMin", min);
+                WriteVector(w, "boundsMax", max);
                 w.WriteStartArray("templates");
                 foreach (var template in model.Templates)
                     w.WriteStringValue(template.FileName);
@@ -75,6 +79,15 @@ public sealed class ModelOutput
         }
         stream.WriteByte((byte)'\n');
         return stream.ToArray();
+    }
+
+    private static void WriteVector(Utf8JsonWriter w, string name, System.Numerics.Vector3 v)
+    {
+        w.WriteStartArray(name);
+        w.WriteNumberValue(Math.Round((double)v.X, 3));
+        w.WriteNumberValue(Math.Round((double)v.Y, 3));
+        w.WriteNumberValue(Math.Round((double)v.Z, 3));
+        w.WriteEndArray();
     }
 
     // written beside and moved over, so a stopped build never leaves half a file
