@@ -103,6 +103,10 @@ public class MyPopUP : PopupObject
     {
         actions = new Action?[3];
         mesagText.Text = message ?? string.Empty;
+        // the language may have changed since the last display
+        SetLabel(okBtnRT, UiText.Get(UiText.OK_KEY, "OK"));
+        SetLabel(yBtnRT, UiText.Get(UiText.YES_KEY, "Yes"));
+        SetLabel(nBtnRT, UiText.Get(UiText.NO_KEY, "No"));
         okBtnRT.Node.Active = ok;
         yBtnRT.Node.Active = yesNo;
         nBtnRT.Node.Active = yesNo;
@@ -135,6 +139,11 @@ public class MyPopUP : PopupObject
         tweens.Cancel(target);
         tweens.ScaleTo(target, 1f, ANIMATION_TIME).SetEase(Ease.OutBack).SetRealTime()
             .OnComplete(() => Raise(onDisplayed, nameof(onDisplayed)));
+    }
+
+    private static void SetLabel(Button button, string text)
+    {
+        if (button.Node.FindChild("label")?.GetComponent<RichText>() is { } label) label.Text = text;
     }
 
     private void Raise(Action? handlers, string what)
