@@ -118,5 +118,19 @@ public sealed class SharedLookTests : IDisposable
         Assert.True(toggle.IsOn);
     }
 
+    [Fact]
+    public void The_scroll_list_grows_with_its_rows_and_scrolls_what_does_not_fit()
+    {
+        var holder = m_ui.Ui.Screens.AddChild("panel").Place(new Vector2(0.5f, 0), new Vector2(0, 1010), new Vector2(1080, 750));
+        var list = UiFactory.ScrollList(holder, "Male_Organs_Panel");
+        for (var i = 0; i < 10; i++)
+            UiFactory.Card(list.Content, $"row{i}", new Vector2(1000, 190));
+
+        Assert.Equal(10 * 190 + 9 * 16, list.Content.LayoutRect.Height, 1);
+        Assert.Equal(10 * 190 + 9 * 16 - 750, list.ScrollView.MaxOffset.Y, 1);
+        Assert.Equal(list.Node.LayoutRect.Y, list.Content.FindChild("row0")!.LayoutRect.Y, 1);
+        Assert.Equal(540f, list.Content.FindChild("row3")!.LayoutRect.Center.X, 1);
+    }
+
     private static float Brightness(Color4 c) => c.R + c.G + c.B;
 }
