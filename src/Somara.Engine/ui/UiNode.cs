@@ -391,6 +391,14 @@ public sealed class UiNode
         for (var n = Parent; n != null && !n.VisualChildDirty; n = n.Parent) n.VisualChildDirty = true;
     }
 
+    /// <summary>Every node below changes its look (a state inherited from here changed).</summary>
+    internal void MarkSubtreeVisualDirty()
+    {
+        MarkVisualDirty();
+        foreach (var n in Descendants()) n.VisualDirty = true;
+        VisualChildDirty = true;
+    }
+
     private void MarkSubtreeDirty()
     {
         m_layoutDirty = true;
