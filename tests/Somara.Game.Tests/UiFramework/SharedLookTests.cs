@@ -126,9 +126,9 @@ public sealed class SharedLookTests : IDisposable
         for (var i = 0; i < 10; i++)
             UiFactory.Card(list.Content, $"row{i}", new Vector2(1000, 190));
 
-        Assert.Equal(10 * 190 + 9 * 16, list.Content.LayoutRect.Height, 1);
-        Assert.Equal(10 * 190 + 9 * 16 - 750, list.ScrollView.MaxOffset.Y, 1);
-        Assert.Equal(list.Node.LayoutRect.Y, list.Content.FindChild("row0")!.LayoutRect.Y, 1);
+        Assert.Equal(10 * 190 + 9 * 16 + 2 * 20, list.Content.LayoutRect.Height, 1);
+        Assert.Equal(10 * 190 + 9 * 16 + 2 * 20 - 750, list.ScrollView.MaxOffset.Y, 1);
+        Assert.Equal(list.Node.LayoutRect.Y + 20, list.Content.FindChild("row0")!.LayoutRect.Y, 1);
         Assert.Equal(540f, list.Content.FindChild("row3")!.LayoutRect.Center.X, 1);
     }
 

@@ -36,10 +36,10 @@ public class MyPopUP : PopupObject
     public MyPopUP()
     {
         tint = UiFactory.Backdrop(gameObject);
-        var card = UiFactory.Card(gameObject, "target", new Vector2(Theme.POPUP_WIDTH, 620));
+        var card = UiFactory.Card(gameObject, "target", new Vector2(Theme.POPUP_WIDTH, 560));
         target = card.Node;
-        mesagText = UiFactory.Label(target, "mesagText", string.Empty, Theme.FONT_BODY);
-        mesagText.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(800, 360));
+        mesagText = UiFactory.Label(target, "mesagText", string.Empty, Theme.FONT_BODY + 4);
+        mesagText.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(800, 300));
         var ok = UiFactory.WideButton(target, "okBtnRT", "OK", width: 500);
         ok.Node.Place(new Vector2(0.5f, 1), new Vector2(0, -50), ok.Node.SizeDelta);
         var yes = UiFactory.WideButton(target, "yBtnRT", "Yes", width: 370);
