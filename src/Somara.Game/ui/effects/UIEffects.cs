@@ -90,7 +90,10 @@ public class UIEffects : SceneObject
         new ToastNotificationAnimation("AdNotAvailableToast", UiText.Get(UiText.AD_NOT_AVAILABLE_KEY, "No video is available right now."));
 
     public Func<Vector2, UiParticleEffect> confettiTemplate = direction =>
-        new UiParticleEffect("Confetti", ParticlePresets.Confetti(direction), ParticlePresets.CONFETTI_COLORS);
+        new UiParticleEffect("Confetti", ParticlePresets.Confetti(direction), ParticlePresets.CONFETTI_COLORS, seed: s_confettiSeed++);
+
+    // each fountain throws its own pattern, so two side by side do not mirror each other
+    private static int s_confettiSeed = 1;
 
     public Func<UiNode> handTemplate = () =>
     {
