@@ -14,7 +14,7 @@ public static class OrganicBody
         VesselBuilder.Build(sk, names, colors, list);
         MuscleBuilder.Build(body, names, colors, list);
         FaceBuilder.Build(sk, body, names, colors, list, eyeSize);
-        list.Add(names[BodyRole.Skin], PieceLayer.Skin, colors.Skin, ShellBuilder.Skin(body, 0.02f * sk.S));
+        list.Add(names[BodyRole.Skin], PieceLayer.Skin, colors.Skin, ShellBuilder.Skin(body, 0.0215f * sk.S));
         return list.Pieces;
     }
 }
