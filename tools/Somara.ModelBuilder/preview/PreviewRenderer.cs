@@ -13,9 +13,9 @@ public static class PreviewRenderer
     {
         Directory.CreateDirectory(folder);
         var first = model.Templates[0];
-        var everything = model.Templates.Take(Math.Max(1, model.Switches.Count)).SelectMany(t => t.Pieces).ToList();
-        if (model.Switches.Count == 0)
-            everything = model.Templates.SelectMany(t => t.Pieces).ToList();
+        // the plain template of every slot, as a fresh player sees the whole model
+        var slots = model.Switches.Count == 0 ? model.Templates.Count : model.Switches.Count;
+        var everything = model.Templates.Take(slots).SelectMany(t => t.Pieces).ToList();
         var inside = first.Pieces.Where(p => p.Layer is PieceLayer.Inside or PieceLayer.Surface).ToList();
         var body = first.Pieces.ToList();
         Write(Path.Combine(folder, $"{model.FolderName}_inside.png"), inside, 0f);
