@@ -2,6 +2,7 @@ using Somara.Engine.Loop;
 using Somara.Engine.Platform;
 using Somara.Game.Config;
 using Somara.Game.Core.Store;
+using Somara.Game.Core.Startup;
 using Somara.Game.Services.Ads;
 using Somara.Game.Services.Sdk;
 using Utility.ADS;
@@ -49,8 +50,8 @@ public sealed class AdsWorld : IDisposable
         previousLog = Logger.Sink;
         Logger.Sink = Log;
         AdsManager.instance?.Release();
-        AdPacing.IsRVShown = false;
-        AdPacing.IsInterstitialShown = false;
+        GameSceneController.IsRVShown = false;
+        GameSceneController.IsInterstitialShown = false;
         Sdk = new SdkAdvertisement(Settings);
         Sdk.ShowRequested += r =>
         {

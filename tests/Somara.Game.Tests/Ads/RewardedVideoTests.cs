@@ -1,3 +1,4 @@
+using Somara.Game.Core.Startup;
 using Somara.Game.Services.Ads;
 using Somara.Game.Services.Sdk;
 using Utility.ADS;
@@ -24,7 +25,7 @@ public class RewardedVideoTests
         Assert.Equal(10, w.Prefs.GetInt(AdPacing.REWARD_VIDEO_COUNTER_KEY, 0));
         Assert.Equal(3f, w.Pacing.lastRewardVideoAdShownTime, 2);
         Assert.Equal(0, w.Pacing._buttonClickedCounter);
-        Assert.True(AdPacing.IsRVShown);
+        Assert.True(GameSceneController.IsRVShown);
     }
 
     [Theory]

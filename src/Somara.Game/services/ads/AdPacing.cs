@@ -18,10 +18,6 @@ public sealed class AdPacing
     public const string GAMEPLAY_PLACEMENT = "gameplay";
     public const string LEVEL_UP_PLACEMENT = "level_up";
 
-    /// <summary>Set when an ad is put on screen; the resume routine reads and clears them.</summary>
-    public static bool IsRVShown;
-    public static bool IsInterstitialShown;
-
     public int _buttonClickedCounter;
     public bool isAdRequest;
     public float lastInterstitialAdShownTime;

@@ -1,4 +1,5 @@
 using Somara.Engine.Platform;
+using Somara.Game.Core.Startup;
 using Somara.Game.Core.Store;
 using Somara.Game.Services.Ads;
 using Somara.Game.Services.Sdk;
@@ -39,7 +40,8 @@ public class AdsManagerForBrightmoss : AdsManager
     public override void DisplayInterstitial()
     {
         pacing.ResetClickCounter();
-        AdPacing.IsInterstitialShown = true;
+        // the return from an ad is not a return from the background: no offline screen after it
+        GameSceneController.IsInterstitialShown = true;
         sdk().ShowInterstitial(AdPacing.GAMEPLAY_PLACEMENT, shown =>
         {
             if (!shown)
@@ -48,7 +50,7 @@ public class AdsManagerForBrightmoss : AdsManager
                 return;
             }
             pacing.OnInterstitialShown();
-            AdPacing.IsInterstitialShown = true;
+            GameSceneController.IsInterstitialShown = true;
             RunSafely(interstitialAdClosed, "Interstitial closed action");
         });
     }
@@ -56,7 +58,7 @@ public class AdsManagerForBrightmoss : AdsManager
     public override void DisplayRewardAd()
     {
         if (tuning().IS_CLICK_COUNTER_WILL_RESET_AFTER_RV) pacing.ResetClickCounter();
-        AdPacing.IsRVShown = true;
+        GameSceneController.IsRVShown = true;
         sdk().ShowRewardedVideo(AdPacing.GAMEPLAY_PLACEMENT, watched =>
         {
             if (!watched)

@@ -10,9 +10,6 @@ public sealed partial class GameManager
     public AdOffers? adOffers;
     public AdOfferLoop? adOfferLoop;
 
-    public static bool IsRVShown { get => AdPacing.IsRVShown; set => AdPacing.IsRVShown = value; }
-    public static bool IsInterstitialShown { get => AdPacing.IsInterstitialShown; set => AdPacing.IsInterstitialShown = value; }
-
     public int rewardVideoCounterFromGameStart => adPacing?.rewardVideoCounterFromGameStart ?? 0;
 
     public void PlayButtonClickSound() => PlayButtonClickSound(true);
