@@ -21,12 +21,14 @@ public sealed class IAPIntegration : IDisposable
     private Action<bool> m_setInputActive = static _ => { };
     private IAPData m_iapData = new();
     private bool m_initialized;
+    private readonly Func<string, string> m_localize;
 
     public IAPCallBacksInterface? callbacks;
 
     public IAPIntegration(MyIAPManagar manager, IAPCallBacksInterface? callbacks, Action<bool>? setInputActive = null,
-        Func<GameManager?>? game = null)
+        Func<GameManager?>? game = null, Func<string, string>? localize = null)
     {
+        m_localize = localize ?? (key => Constants.LocalizedText(key));
         m_iAPManagar = manager;
         this.callbacks = callbacks;
         m_game = game ?? (() => GameManager.Instance);
@@ -219,5 +221,5 @@ public sealed class IAPIntegration : IDisposable
     private void Alert(string titleKey, string messageKey) =>
         callbacks?.ShowAlertWithTitleMessageAndButtons(titleKey.Length == 0 ? "" : Text(titleKey), Text(messageKey), Text("popup_t28"));
 
-    private static string Text(string key) => string.IsNullOrEmpty(key) ? "" : Constants.LocalizedText(key);
+    private string Text(string key) => string.IsNullOrEmpty(key) ? "" : m_localize(key);
 }
