@@ -35,6 +35,8 @@ public sealed class ShopWorld : IDisposable
         Db.LoadPrestige();
         Game = new GameManager(Db, tuning, new EconomyText(), () => Now);
         Game.onTimeTravelStarted += TimeTravels.Add;
+        // a new game starts with a gift of diamonds; counts here start from nothing
+        Db.gameData.userDiamonds = 0;
     }
 
     public int Diamonds

@@ -59,7 +59,9 @@ public sealed class IAPData
         catch (Exception ex) when (ex is JsonException or NotSupportedException or ArgumentException)
         {
             Logger.LogError("The purchase catalogue is not valid: " + ex.Message);
+            data = new IAPData();
         }
+        if (data?.iapInfos is null) Logger.LogError("The purchase catalogue holds no product list; nothing is for sale.");
         data ??= new IAPData();
         data.iapInfos ??= new();
         var dropped = data.iapInfos.RemoveAll(i => i == null || string.IsNullOrWhiteSpace(i.sku));

@@ -21,6 +21,15 @@ public sealed class SandboxStore : IStore
         m_owned = owned ?? throw new ArgumentNullException(nameof(owned));
     }
 
+    /// <summary>Puts a sandbox store keeping its file in <paramref name="dataFolder"/> behind the SDK's purchasing member.</summary>
+    public static SandboxStore Install(SdkSettings settings, IEnumerable<StoreProduct> catalogue, string dataFolder, Func<DateTime>? now = null)
+    {
+        var store = new SandboxStore(settings, catalogue,
+            new OwnedProductsFile(System.IO.Path.Combine(dataFolder, OwnedProductsFile.FILE_NAME), now));
+        OrvaneSDK.Purchasing.Store = store;
+        return store;
+    }
+
     /// <summary>The purchase dialog; when nobody listens, orders are answered from the settings.</summary>
     public event Action<SandboxPurchaseRequest>? ConfirmationRequested;
 
