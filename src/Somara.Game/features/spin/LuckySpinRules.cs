@@ -14,6 +14,8 @@ public sealed class LuckySpinRules
 
     public LuckySpinRules(GameManager game) => m_game = game;
 
+    public GameManager Game => m_game;
+
     public int FreeSpinCount => m_game.gameDatabase.gameData.freeSpinCount;
 
     public static int DiamondPrice => Constants.SPEND_DIAMOND_FOR_SPIN;
