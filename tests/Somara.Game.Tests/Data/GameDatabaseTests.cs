@@ -93,6 +93,7 @@ public class GameDatabaseTests
         Assert.Equal(new[] { ElementType.LEG_BONES, ElementType.HAND_BONES, ElementType.HAND_MUSCLES, ElementType.SKIN, ElementType.HAIR, ElementType.FEMALE_LEG_BONES },
             w.Db.allModelsBodyPartData.Select(p => p.elementType));
         Assert.Equal(ModelType.Female, w.Db.GetBodyPart(ElementType.FEMALE_LEG_BONES).modelType);
+        Assert.Equal(ModelType.Female, w.Db.GetBodyPart(ElementType.FEMALE_LEG_BONES).data.modelType);
         Assert.Equal(w.Db.GetModelInfo(ModelType.Male).validationsData.Select(v => v.elementType), w.Db.GetModelInfo(ModelType.Male).elementsListForCompletedModel);
     }
 

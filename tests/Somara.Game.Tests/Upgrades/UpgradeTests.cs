@@ -201,5 +201,10 @@ public class UpgradeTests
         var legs = Legs(w);
         legs.GenerateTitleDescription(w.Part(ElementType.LEG_BONES), "+<<v1>> for <<v2>>");
         Assert.Equal("+50% for leg_bones", legs.upgradeData[1].description);
+        w.Part(ElementType.LEG_BONES).data.currentTotalActiveCells = 4;
+        Assert.Equal("From leg_bones: 4/sec", w.Game.ElementUpgradeRowLabel(w.Part(ElementType.LEG_BONES), "From"));
+        w.Game.EnforceRepeatableLimits();
+        w.Game.texts.Localize = key => key == "upgrade_t5" ? "tap +<<v1>>" : key;
+        Assert.Equal("tap +100%", w.Game.TapUpgradeDescription(Repeatable(w, RepeatableUpgradeTypes.UPGRADE_ID_CELL_PRODUCTION_ON_TAP)));
     }
 }
