@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Somara.Engine.Input;
+using Somara.Engine.Platform;
 
 namespace Somara.Desktop.Input;
 

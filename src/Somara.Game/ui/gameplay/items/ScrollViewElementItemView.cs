@@ -83,11 +83,10 @@ public sealed class ScrollViewElementItemView
         buttonViewForDisable = Button(node, "buttonViewForDisable", Right, new Vector2(-20, 0), new Vector2(300, 130), Disabled);
         buttonView = Button(node, "buttonView", Right, new Vector2(-20, 0), new Vector2(300, 130), Affordable);
         // The labels lie over both buttons so the price stays readable while buying is not possible.
-        var labels = Node(node, "buttonLabels", Right, new Vector2(-20, 0), new Vector2(300, 130));
-        buttionSmallTextView = Text(labels, "buttionSmallTextView", TopLeft, new Vector2(12, 14), new Vector2(276, 56), 34, TextAlignment.Center, bold: true);
-        cellImageInButton = Node(labels, "cellImageInButton", TopCenter, new Vector2(0, 76), new Vector2(40, 40));
+        buttionSmallTextView = Text(node, "buttionSmallTextView", Right, new Vector2(-32, -26), new Vector2(276, 56), 34, TextAlignment.Center, bold: true);
+        cellImageInButton = Node(node, "cellImageInButton", Right, new Vector2(-150, 28), new Vector2(40, 40));
         Panel(cellImageInButton, CellAccent, 20f).Sprite = "icon_cell";
-        buttonLargeTextView = Text(labels, "buttonLargeTextView", TopLeft, new Vector2(12, 30), new Vector2(276, 70), 44, TextAlignment.Center, bold: true);
+        buttonLargeTextView = Text(node, "buttonLargeTextView", Right, new Vector2(-32, 0), new Vector2(276, 70), 44, TextAlignment.Center, bold: true);
 
         lockParent = Node(node, "lockParent", TopLeft, new Vector2(640, 20), new Vector2(56, 56));
         Panel(lockParent, new Color4(1, 1, 1, 0.2f), 28f).Sprite = "icon_lock";
