@@ -49,7 +49,7 @@ public sealed class GameplayPlayTests
         w.Tap("LEG_BONES/buttonViewForDisable");
         w.Wait(0.5);
         w.Tap("LEG_BONES/buttonViewForDisable");
-        Assert.Equal(new[] { GamePlayView.NOT_ENOUGH_CELLS_TEXT, GamePlayView.NOT_ENOUGH_CELLS_TEXT }, w.Feedback.Toasts);
+        Assert.Equal(new[] { GameplayFeedback.NOT_ENOUGH_CELLS_TEXT, GameplayFeedback.NOT_ENOUGH_CELLS_TEXT }, w.Feedback.Toasts);
         Assert.True(w.View.IsStorePulsing);
         w.Wait(1.6);
         Assert.False(w.View.IsStorePulsing);

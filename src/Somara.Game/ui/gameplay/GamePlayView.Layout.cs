@@ -1,6 +1,7 @@
 using System.Numerics;
 using Somara.Engine.Ui;
 using Somara.Engine.Util;
+using Somara.Game.Ui.Framework;
 using static Somara.Game.Ui.Gameplay.GameplayNodes;
 
 namespace Somara.Game.Ui.Gameplay;
@@ -27,15 +28,13 @@ public sealed partial class GamePlayView
     public UserDiamondsTextAutoUpdate diamondCounter = null!;
     private readonly Dictionary<PanelKind, MenuButtonColorEffect> menuHighlights = new();
     private MenuButtonColorEffect upgradesHighlight = null!;
-    private Image background = null!;
+    private UiNode background = null!;
     private readonly List<(RichText text, string key, string fallback)> localizedLabels = new();
 
     private void BuildLayout()
     {
         var root = contextObject;
-        background = root.AddChild(new UiNode("background").Stretch()).AddComponent<Image>();
-        background.Color = new Color4(0.08f, 0.12f, 0.22f);
-        background.RaycastTarget = false;
+        background = UiFactory.Background(root, "background");
 
         // The touch area over the body sits under every control, so a press on a button never reaches the body.
         bodyTouchArea = Node(root, "bodyTouchArea", TopLeft, new Vector2(0, TOP_BAR_HEIGHT), new Vector2(1080, PANELS_TOP - TOP_BAR_HEIGHT));
@@ -58,12 +57,12 @@ public sealed partial class GamePlayView
         topBar = Node(root, "Top", TopLeft, Vector2.Zero, new Vector2(1080, TOP_BAR_HEIGHT));
         Panel(topBar, new Color4(0, 0, 0, 0.35f), 0f);
 
-        prestigeButtonView = Button(topBar, "prestigeButtonView", TopLeft, new Vector2(24, 40), new Vector2(230, 90), new Color4(0.55f, 0.35f, 0.95f), "icon_prestige", 45f);
+        prestigeButtonView = Button(topBar, "prestigeButtonView", TopLeft, new Vector2(24, 40), new Vector2(230, 90), new Color4(0.55f, 0.35f, 0.95f), SpriteNames.PRESTIGE, 45f);
         prestigeTextView = Text(prestigeButtonView.Node!, "prestigeTextView", TopLeft, Vector2.Zero, new Vector2(230, 90), 38, TextAlignment.Center, bold: true);
         prestigeTextView.Text = PrestigeText(1f);
 
         var cellIcon = Node(topBar, "cellIcon", TopLeft, new Vector2(330, 28), new Vector2(70, 70));
-        Panel(cellIcon, CellAccent, 35f).Sprite = "icon_cell";
+        Panel(cellIcon, Color4.White, 35f).Sprite = SpriteNames.CELLS;
         var total = Text(topBar, "totalCellText", TopLeft, new Vector2(410, 18), new Vector2(360, 86), 70, bold: true, color: CellAccent);
         var perSec = Text(topBar, "perSecCellText", TopCenter, new Vector2(0, 106), new Vector2(520, 52), 36, TextAlignment.Center, color: TextDim);
         var timeScale = Text(topBar, "timeScaleText", TopCenter, new Vector2(260, 106), new Vector2(200, 52), 30, TextAlignment.Center, color: Affordable);
@@ -73,28 +72,26 @@ public sealed partial class GamePlayView
 
         diamondsButtonView = Button(topBar, "diamondsButtonView", TopRight, new Vector2(-180, 40), new Vector2(170, 80), new Color4(0.1f, 0.2f, 0.3f, 0.8f), radius: 40f);
         var gem = Node(diamondsButtonView.Node!, "diamondIcon", Left, new Vector2(10, 0), new Vector2(56, 56));
-        Panel(gem, DiamondAccent, 12f).Sprite = "icon_diamond";
+        Panel(gem, Color4.White, 12f).Sprite = SpriteNames.DIAMOND;
         totalUserdDiamondsTextView = Text(diamondsButtonView.Node!, "totalUserdDiamondsTextView", TopLeft, new Vector2(70, 10), new Vector2(92, 60), 40, bold: true, color: DiamondAccent);
         diamondCounter = new UserDiamondsTextAutoUpdate(totalUserdDiamondsTextView, diamondsButtonView, () => gameData, OnDiamondsButtonClicked);
 
         var spins = Node(topBar, "spins", TopRight, new Vector2(-20, 40), new Vector2(150, 80));
         Panel(spins, new Color4(0.1f, 0.2f, 0.3f, 0.8f), 40f);
         var spinIcon = Node(spins, "spinIcon", Left, new Vector2(10, 0), new Vector2(56, 56));
-        Panel(spinIcon, new Color4(1f, 0.8f, 0.3f), 28f).Sprite = "icon_spin";
+        Panel(spinIcon, Color4.White, 28f).Sprite = SpriteNames.SPIN;
         freeSpinTextView = Text(spins, "freeSpinTextView", TopLeft, new Vector2(70, 10), new Vector2(72, 60), 40, bold: true);
     }
 
     private void BuildSideButtons(UiNode root)
     {
-        var size = new Vector2(SIDE_BUTTON, SIDE_BUTTON);
-        var round = SIDE_BUTTON / 2;
-        var tint = new Color4(0.16f, 0.22f, 0.36f, 0.92f);
-        settingButtonView = Button(root, "settingButtonView", TopLeft, new Vector2(25, 270), size, tint, "icon_settings", round);
-        timeTravelButton = Button(root, "timeTravelButton", TopLeft, new Vector2(25, 420), size, tint, "icon_time_travel", round);
-        timeScale2xButton = Button(root, "timeScale2xButton", TopLeft, new Vector2(25, 570), size, new Color4(0.2f, 0.6f, 0.3f), "icon_speed_2x", round);
-        earning2xButton = Button(root, "earning2xButton", TopLeft, new Vector2(25, 570), size, new Color4(0.2f, 0.6f, 0.3f), "icon_earning_2x", round);
-        spinButtonView = Button(root, "spinButtonView", TopLeft, new Vector2(25, 720), size, tint, "icon_spin", round);
-        storeButtonView = Button(root, "storeButtonView", TopRight, new Vector2(-25, 270), size, CellAccent, "icon_store", round);
+        settingButtonView = RoundButton(root, "settingButtonView", SpriteNames.SETTINGS, TopLeft, new Vector2(25, 270));
+        timeTravelButton = RoundButton(root, "timeTravelButton", SpriteNames.TIME_TRAVEL, TopLeft, new Vector2(25, 420));
+        timeScale2xButton = RoundButton(root, "timeScale2xButton", SpriteNames.BOOST, TopLeft, new Vector2(25, 570));
+        earning2xButton = RoundButton(root, "earning2xButton", SpriteNames.BOOST, TopLeft, new Vector2(25, 570));
+        spinButtonView = RoundButton(root, "spinButtonView", SpriteNames.SPIN, TopLeft, new Vector2(25, 720));
+        storeButtonView = RoundButton(root, "storeButtonView", SpriteNames.STORE, TopRight, new Vector2(-25, 270));
+        storeButtonView.Node!.GetComponent<Image>()!.Color = CellAccent;
         AddCaption(timeTravelButton, "gameplay_b6", "Time Travel");
         AddCaption(timeScale2xButton, "gameplay_b4", "2x Speed");
         AddCaption(earning2xButton, "gameplay_b4", "2x Speed");
@@ -113,7 +110,7 @@ public sealed partial class GamePlayView
         cellAddMulTextView = Text(cellAddMulButtonView.Node!, "cellAddMulTextView", TopLeft, Vector2.Zero, new Vector2(170, 90), 46, TextAlignment.Center, bold: true);
         cellAddMulTextView.Text = "x10";
 
-        dnaButtonView = Button(root, "dnaButtonView", TopLeft, new Vector2(830, PANELS_TOP - 150), new Vector2(230, 230), CellAccent, "icon_dna", 115f);
+        dnaButtonView = Button(root, "dnaButtonView", TopLeft, new Vector2(830, PANELS_TOP - 150), new Vector2(230, 230), CellAccent, SpriteNames.DNA, 115f);
         var glow = dnaButtonView.Node!.GetComponent<Image>()!;
         glow.OutlineColor = new Color4(1f, 0.85f, 0.6f, 0.9f);
         glow.OutlineWidth = 6f;
@@ -134,12 +131,12 @@ public sealed partial class GamePlayView
         modelNameText = Text(modelSwitchButtonView.Node!, "modelNameText", TopLeft, new Vector2(6, 14), new Vector2(158, 50), 32, TextAlignment.Center, bold: true);
         progressText = Text(modelSwitchButtonView.Node!, "progressText", TopLeft, new Vector2(6, 64), new Vector2(158, 50), 36, TextAlignment.Center, color: Affordable);
 
-        organsScrollButton = MenuButton(row, "organsScrollButton", PanelKind.Organs, "icon_organs", "gameplay_b1", "Organs");
-        supportScrollButton = MenuButton(row, "supportScrollButton", PanelKind.Support, "icon_support", "gameplay_b2", "Support");
-        controlCenterScrollButton = MenuButton(row, "controlCenterScrollButton", PanelKind.ControlCenter, "icon_control", "gameplay_b3", "Control");
-        protectionScrollButton = MenuButton(row, "protectionScrollButton", PanelKind.Protection, "icon_protection", "gameplay_b5", "Protection");
-        clothsScrollButton = MenuButton(row, "clothsScrollButton", PanelKind.Cloths, "icon_clothes", "gameplay_b8", "Clothes");
-        cloths1ScrollButton = MenuButton(row, "cloths1ScrollButton", PanelKind.Cloths1, "icon_space_suit", "gameplay_b9", "Space Suit");
+        organsScrollButton = MenuButton(row, "organsScrollButton", PanelKind.Organs, SpriteNames.PANEL_ORGANS, "gameplay_b1", "Organs");
+        supportScrollButton = MenuButton(row, "supportScrollButton", PanelKind.Support, SpriteNames.PANEL_SUPPORT, "gameplay_b2", "Support");
+        controlCenterScrollButton = MenuButton(row, "controlCenterScrollButton", PanelKind.ControlCenter, SpriteNames.PANEL_CONTROL, "gameplay_b3", "Control");
+        protectionScrollButton = MenuButton(row, "protectionScrollButton", PanelKind.Protection, SpriteNames.PANEL_PROTECTION, "gameplay_b5", "Protection");
+        clothsScrollButton = MenuButton(row, "clothsScrollButton", PanelKind.Cloths, SpriteNames.PANEL_CLOTHES, "gameplay_b8", "Clothes");
+        cloths1ScrollButton = MenuButton(row, "cloths1ScrollButton", PanelKind.Cloths1, SpriteNames.PANEL_CLOTHES, "gameplay_b9", "Space Suit");
         // Authored but never wired: no model has a third clothes list.
         cloths2ScrollButton = Button(row, "cloths2ScrollButton", TopLeft, Vector2.Zero, new Vector2(BOTTOM_BUTTON_WIDTH, 128), CardTint);
         cloths2ScrollButton.Node!.Active = false;
@@ -185,6 +182,18 @@ public sealed partial class GamePlayView
         if (gameManager != null) SetBottomBarModel(gameManager.currentActveModel);
     }
 
+    // The cards and the gradient take the model's colour; the background is rebuilt under everything else.
+    private void ApplyModelTheme(Color4 bgColor)
+    {
+        Theme.Current = Theme.FromModelColor(bgColor);
+        background.RemoveFromParent();
+        background = UiFactory.Background(contextObject, "background");
+        background.SetSiblingIndex(0);
+        foreach (var panel in uiPanelsData.allPanel)
+            foreach (var item in panel.listItemViews)
+                item.node.GetComponent<Image>()!.Color = Theme.Current.Card;
+    }
+
     /// <summary>With a banner strip at the bottom the whole screen is 200 units shorter and raised by 100.</summary>
     public void ApplyBannerRoom(bool bannerShown)
     {
@@ -199,7 +208,7 @@ public sealed partial class GamePlayView
         if (info != null)
         {
             modelNameText.Text = Localized(info.modelNameLocaleKey, info.modelName);
-            background.Color = info.bgColor;
+            if (Theme.Current.ModelColor != (info.bgColor with { A = 1f })) ApplyModelTheme(info.bgColor);
         }
         var set = uiPanelsData.GetPanelForModel(model);
         foreach (var (kind, highlight) in menuHighlights)

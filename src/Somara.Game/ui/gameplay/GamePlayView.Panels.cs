@@ -6,8 +6,6 @@ namespace Somara.Game.Ui.Gameplay;
 
 public sealed partial class GamePlayView
 {
-    public const string NOT_ENOUGH_CELLS_KEY = "toast_not_enough_cells";
-    public const string NOT_ENOUGH_CELLS_TEXT = "Not enough cells";
     public const float PUMP_SCALE = 1.5f;
     public const float PUMP_SECONDS = 1f;
 
@@ -185,7 +183,7 @@ public sealed partial class GamePlayView
             feedback.ShowToast(part.data.depandentTextForValidation);
             return;
         }
-        feedback.ShowToast(Localized(NOT_ENOUGH_CELLS_KEY, NOT_ENOUGH_CELLS_TEXT));
+        feedback.ShowNotEnoughCellsToast();
         if (Settings.IS_STORE_HIGHLIGHT_FOR_UPGRADE) HighLightShopButton();
     }
 }

@@ -9,8 +9,6 @@ namespace Somara.Game.Ui.Gameplay;
 
 public sealed partial class GamePlayView
 {
-    public const string AD_NOT_AVAILABLE_KEY = "popup_t6";
-    public const string AD_NOT_AVAILABLE_TEXT = "No video is available right now.";
     public const string ELEMENT_UPGRADE_TEMPLATE_KEY = "upgrade_t7";
     public const float UPGRADE_DESTROY_DELAY_SECONDS = 0.3f;
 
@@ -63,7 +61,7 @@ public sealed partial class GamePlayView
     {
         var node = updatesScrollButton.Node!.AddChild(new Somara.Engine.Ui.UiNode(name).Place(GameplayNodes.TopCenter, new System.Numerics.Vector2(0, 12), new System.Numerics.Vector2(64, 64)));
         var image = node.AddComponent<Somara.Engine.Ui.Image>();
-        image.Sprite = animated ? "icon_upgrades_glow" : "icon_upgrades";
+        image.Sprite = Somara.Game.Ui.Framework.SpriteNames.UPGRADES;
         image.Color = animated ? GameplayNodes.Affordable : new Somara.Engine.Util.Color4(1, 1, 1, 0.9f);
         image.CornerRadius = 16f;
         image.RaycastTarget = false;
@@ -237,7 +235,7 @@ public sealed partial class GamePlayView
         feedback.PlayButtonClickSound();
         if (!context.ads.IsRewardedVideoReady())
         {
-            feedback.ShowToast(Localized(AD_NOT_AVAILABLE_KEY, AD_NOT_AVAILABLE_TEXT));
+            feedback.ShowAdNotAvailableToast();
             return;
         }
         context.ads.ShowRewardedVideo(() =>
@@ -267,13 +265,13 @@ public sealed partial class GamePlayView
     public void OnUpgradeButtonDisableClickedForCell(UpgradeModel model)
     {
         feedback.PlayButtonClickSound();
-        feedback.ShowToast(Localized(NOT_ENOUGH_CELLS_KEY, NOT_ENOUGH_CELLS_TEXT));
+        feedback.ShowNotEnoughCellsToast();
         if (Settings.IS_STORE_HIGHLIGHT_FOR_UPGRADE) HighLightShopButton();
     }
 
     public void OnUpgradeButtonDisableClickedForAds(UpgradeModel model)
     {
         feedback.PlayButtonClickSound();
-        feedback.ShowToast(Localized(AD_NOT_AVAILABLE_KEY, AD_NOT_AVAILABLE_TEXT));
+        feedback.ShowAdNotAvailableToast();
     }
 }

@@ -22,7 +22,7 @@ public sealed class GamePlayViewContext
     /// <summary>The current language's facts.</summary>
     public Func<IReadOnlyList<string>> loadFacts { get; init; } = () => Array.Empty<string>();
     /// <summary>Switches all UI input off and on (transitions, the model start).</summary>
-    public Action<bool> setActiveInput { get; init; } = _ => { };
+    public Action<bool> setActiveInput { get; init; } = UIScreenManager.EventSystemUtility.SetActiveInput;
     /// <summary>Whether banner ads take the bottom strip (banners on and ads not removed).</summary>
     public Func<bool> isBannerShown { get; init; } = () => false;
     public Action? startLevelUpMechanism { get; init; }

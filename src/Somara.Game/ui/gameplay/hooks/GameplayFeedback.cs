@@ -12,6 +12,9 @@ namespace Somara.Game.Ui.Gameplay;
 /// </summary>
 public sealed class GameplayFeedback : IGameplayFeedback
 {
+    public const string NOT_ENOUGH_CELLS_TEXT = "Not enough cells";
+    public const string AD_NOT_AVAILABLE_TEXT = "No video is available right now.";
+
     private readonly Func<Tweener?> tweens;
     private readonly Action? clickSound;
 
@@ -28,7 +31,8 @@ public sealed class GameplayFeedback : IGameplayFeedback
     public void PlayButtonClickSound()
     {
         ClickSounds++;
-        clickSound?.Invoke();
+        if (clickSound != null) clickSound();
+        else Somara.Game.Ui.Framework.UiClickSound.Play(true);
     }
 
     public void ButtonClickEffect(UiNode target, float seconds)
@@ -45,6 +49,10 @@ public sealed class GameplayFeedback : IGameplayFeedback
         Toasts.Add(message);
         Logger.Log("Toast: " + message);
     }
+
+    public void ShowNotEnoughCellsToast() => ShowToast(NOT_ENOUGH_CELLS_TEXT);
+
+    public void ShowAdNotAvailableToast() => ShowToast(AD_NOT_AVAILABLE_TEXT);
 
     public void FloatingText(UiNode at, string text, float seconds) => FloatingTexts.Add(text);
 

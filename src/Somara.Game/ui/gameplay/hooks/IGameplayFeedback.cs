@@ -10,6 +10,8 @@ public interface IGameplayFeedback
     void PlayButtonClickSound();
     void ButtonClickEffect(UiNode target, float seconds);
     void ShowToast(string message);
+    void ShowNotEnoughCellsToast();
+    void ShowAdNotAvailableToast();
     void FloatingText(UiNode at, string text, float seconds);
     void CoinSpread(UiNode at);
     void ZoomAndPump(UiNode icon, float scale, float seconds);

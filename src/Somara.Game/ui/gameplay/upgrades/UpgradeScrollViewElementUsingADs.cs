@@ -13,7 +13,9 @@ public sealed class UpgradeScrollViewElementUsingADs : UpgradeScrollViewElementV
     {
         buttionSmallTextView.Text = "FREE";
         var badge = Node(node, "videoIcon", Right, new Vector2(-28, -40), new Vector2(44, 44));
-        Panel(badge, new Somara.Engine.Util.Color4(1, 1, 1, 0.9f), 10f).Sprite = "icon_video";
+        Panel(badge, new Somara.Engine.Util.Color4(1, 1, 1, 0.9f), 10f);
+        Text(badge, "play", TopLeft, Vector2.Zero, new Vector2(44, 44), 28, Somara.Engine.Ui.TextAlignment.Center, bold: true,
+            color: new Somara.Engine.Util.Color4(0.1f, 0.1f, 0.1f)).Text = "▶";
         upgradeLevel.Node!.Parent!.Active = false;
     }
 

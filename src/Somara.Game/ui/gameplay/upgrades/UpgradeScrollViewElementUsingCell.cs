@@ -3,6 +3,7 @@ using MyCurrancy;
 using Somara.Engine.Ui;
 using Somara.Game.Config;
 using Somara.Game.Core.Upgrades;
+using Somara.Game.Ui.Framework;
 using static Somara.Game.Ui.Gameplay.GameplayNodes;
 
 namespace Somara.Game.Ui.Gameplay;
@@ -23,7 +24,7 @@ public sealed class UpgradeScrollViewElementUsingCell : UpgradeScrollViewElement
         buttionSmallTextView.Node!.Active = false;
         priceText = Text(node, "priceText", Right, new Vector2(-32, 0), new Vector2(220, 90), 40, TextAlignment.Center, bold: true);
         cellImage = Node(node, "cellImage", Right, new Vector2(-256, 0), new Vector2(44, 44));
-        Panel(cellImage, CellAccent, 22f).Sprite = "icon_cell";
+        Panel(cellImage, CellAccent, 22f).Sprite = SpriteNames.CELLS;
         freeText = Text(node, "freeText", Right, new Vector2(-32, 0), new Vector2(276, 90), 44, TextAlignment.Center, bold: true);
         freeText.Text = "FREE";
         freeText.Node!.Active = false;
