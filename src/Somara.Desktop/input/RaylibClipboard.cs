@@ -1,3 +1,4 @@
+using Somara.Engine.Platform;
 using Raylib_cs;
 using Somara.Engine.Input;
 using Somara.Engine.Platform;

@@ -74,6 +74,24 @@ public sealed class UnlockBannerTests : IDisposable
         Assert.DoesNotContain(m_host.BannerParent.Children, c => c.Name == nameof(NewElementUnlockedView));
     }
 
+    [Fact]
+    public void A_scene_ending_while_the_banner_shows_gives_input_back()
+    {
+        var sequence = new NewElementUnlockSequence(m_host, m_ui.Loop.Scenes);
+        var owner = m_ui.Loop.Scenes.Spawn(new RoutineOwner());
+        owner.StartRoutine(sequence.Run());
+        m_ui.Run(0.3);
+        Assert.False(m_ui.Input.Enabled);
+
+        owner.Destroy();
+        sequence.Banner!.Destroy();
+        m_ui.Frames(1);
+
+        Assert.True(m_ui.Input.Enabled);
+    }
+
+    private sealed class RoutineOwner : Somara.Engine.Loop.SceneObject;
+
     private sealed class FakeHost(UiHarness ui, UiNode parent, UiNode clip, UiNode item) : INewElementUnlockHost
     {
         public List<string> Calls { get; } = new();

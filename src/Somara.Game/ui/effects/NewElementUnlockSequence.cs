@@ -75,6 +75,8 @@ public sealed class NewElementUnlockSequence
         m_host.FindElement();
         var banner = m_bannerTemplate();
         Banner = banner;
+        // the routine dies with its scene; the banner's end is the last chance to give input back
+        banner.onDestroyedWhileShowing = () => EventSystemUtility.SetActiveInput(true);
         m_host.BannerParent.AddChild(banner.gameObject);
         banner.gameObject.LocalScale = Vector2.One;
         m_scenes.Spawn(banner);

@@ -18,6 +18,11 @@ public class NewElementUnlockedView : SceneObject
     public RichText textView;
     public Color4 tempColor;
 
+    /// <summary>Runs if the banner is destroyed without <see cref="Release"/> (its scene ended mid-way).</summary>
+    public Action? onDestroyedWhileShowing;
+
+    private bool m_released;
+
     public NewElementUnlockedView()
     {
         Name = nameof(NewElementUnlockedView);
@@ -64,6 +69,7 @@ public class NewElementUnlockedView : SceneObject
 
     public void Release()
     {
+        m_released = true;
         gameObject.RemoveFromParent();
         Destroy();
     }
@@ -73,6 +79,7 @@ public class NewElementUnlockedView : SceneObject
         Loop?.Tweens.Cancel(popupRT);
         Loop?.Tweens.Cancel(tint.Node);
         gameObject.RemoveFromParent();
+        if (!m_released) onDestroyedWhileShowing?.Invoke();
     }
 
     private void Move(float x, float time, Action? done)

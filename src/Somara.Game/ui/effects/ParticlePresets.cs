@@ -16,19 +16,20 @@ public static class ParticlePresets
     /// <summary>A fountain that throws confetti upwards in a cone around <paramref name="direction"/>.</summary>
     public static ParticleSystemData Confetti(Vector2 direction) => new()
     {
-        MaxParticles = 120,
-        Burst = 90,
+        MaxParticles = 160,
+        Burst = 30,
+        EmissionRate = 300f,
         Lifetime = 2.6f,
         StartSpeed = 1900f,
-        SpeedVariation = 0.35f,
+        SpeedVariation = 0.45f,
         StartSize = 26f,
         EndSize = 20f,
         StartColor = Color4.White,
         EndColor = Color4.White.WithAlpha(0f),
         Gravity = new Vector3(0, 1700f, 0),
         Direction = new Vector3(direction, 0),
-        ConeAngle = 22f,
-        Duration = 0.01f,
+        ConeAngle = 24f,
+        Duration = 0.35f,
     };
 
     public static ParticleSystemData CoinSpread => new()

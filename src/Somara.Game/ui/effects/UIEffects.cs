@@ -3,7 +3,6 @@ using Somara.Engine.Loop;
 using Somara.Engine.Tween;
 using Somara.Engine.Ui;
 using Somara.Engine.Util;
-using Somara.Game.Services.Localization;
 using Somara.Game.Ui.Framework;
 
 namespace Somara.Game.Ui.Effects;
@@ -85,13 +84,16 @@ public class UIEffects : SceneObject
     public Func<string, ToastNotificationAnimation> freeTextToast = message => new ToastNotificationAnimation("Toast", message);
 
     public Func<ToastNotificationAnimation> notEnoughCellsToast = () =>
-        new ToastNotificationAnimation("NotEnoughCellsToast", LocalizedOr("toast_not_enough_cells", "Not enough cells!"));
+        new ToastNotificationAnimation("NotEnoughCellsToast", UiText.Get(UiText.NOT_ENOUGH_CELLS_KEY, "Not enough cells!"));
 
     public Func<ToastNotificationAnimation> adNotAvailableToast = () =>
-        new ToastNotificationAnimation("AdNotAvailableToast", LocalizedOr("popup_t6", "No video is available right now."));
+        new ToastNotificationAnimation("AdNotAvailableToast", UiText.Get(UiText.AD_NOT_AVAILABLE_KEY, "No video is available right now."));
 
     public Func<Vector2, UiParticleEffect> confettiTemplate = direction =>
-        new UiParticleEffect("Confetti", ParticlePresets.Confetti(direction), ParticlePresets.CONFETTI_COLORS);
+        new UiParticleEffect("Confetti", ParticlePresets.Confetti(direction), ParticlePresets.CONFETTI_COLORS, seed: s_confettiSeed++);
+
+    // each fountain throws its own pattern, so two side by side do not mirror each other
+    private static int s_confettiSeed = 1;
 
     public Func<UiNode> handTemplate = () =>
     {
@@ -208,6 +210,16 @@ public class UIEffects : SceneObject
         tweens.AlphaFromTo(image, 1f, 0f, FADE_SHARE * time);
         tweens.ScaleTo(node, scale, time).OnComplete(() => m_imagePool.Release(node));
     }
+
+    // at a node: its centre on the canvas
+    public void DoScoreFloatingEffectForText(string text, UiNode at, float time) => DoScoreFloatingEffectForText(text, at.CanvasRect.Center, time);
+
+    public void DoScoreFloatingEffectForImage(string sprite, UiNode at) => DoScoreFloatingEffectForImage(sprite, at.CanvasRect.Center);
+
+    public void DoZoomAndPumpEffectForImage(string sprite, UiNode at, float scale, float time) =>
+        DoZoomAndPumpEffectForImage(sprite, at.CanvasRect.Center, scale, time);
+
+    public void DoCoinSprentEffect(UiNode at) => DoCoinSprentEffect(at.CanvasRect.Center);
 
     // ---- particles ----
 
@@ -331,7 +343,4 @@ public class UIEffects : SceneObject
     }
 
     private Vector2 ToLayer(Vector2 canvasPoint) => canvasPoint - EffectsLayer.LayoutRect.Position;
-
-    private static string LocalizedOr(string key, string fallback) =>
-        LocalizationManager.Instance is { } l && l.HasKey(key) ? l.GetDirectText(key) : fallback;
 }
