@@ -37,7 +37,7 @@ public sealed class GameplayWorld : IDisposable
     public DateTime Now = new(2026, 3, 1, 9, 0, 0);
 
     public GameplayWorld(Action<IProgressStore, GameplayWorld>? seed = null, EconomyTuning? tuning = null, MemoryPreferenceStore? reuse = null,
-        IReadOnlyList<ElementPanel>? lists = null)
+        IReadOnlyList<ElementPanel>? lists = null, Somara.Game.Models.Viewing.BodyTurnControl? bodyTurn = null)
     {
         previousLog = Logger.Sink;
         Logger.Sink = Log;
@@ -66,6 +66,7 @@ public sealed class GameplayWorld : IDisposable
             ads = Ads,
             navigation = Navigation,
             body = Body,
+            bodyTurn = bodyTurn,
             loadFacts = () => new[] { "fact one", "fact two", "fact three" },
             setActiveInput = on => Input!.Enabled = on,
         });

@@ -2,6 +2,7 @@ using System.Numerics;
 using MyCurrancy;
 using Somara.Engine.Ui;
 using Somara.Game.Config;
+using Somara.Game.Models.Viewing;
 
 namespace Somara.Game.Ui.Gameplay;
 
@@ -119,10 +120,10 @@ public sealed partial class GamePlayView
 
     // ---- the body ----
 
-    /// <summary>Touch-down on the body; x is the pointer's share of the screen width.</summary>
-    public void OnTouchdownOverHumanBody(float pointerX01) => bodyDrag.TouchDown(pointerX01);
+    // Drag to turn and release to fling; the turn rule lives with the body's view.
+    public void OnTouchdownOverHumanBody(DragAndDrop3D body) => context.bodyTurn?.OnTouchdownOverHumanBody(body);
 
-    public void OnTouchOverHumanBody(float pointerX01) => bodyDrag.TouchHold(pointerX01);
+    public void OnTouchOverHumanBody(DragAndDrop3D body) => context.bodyTurn?.OnTouchOverHumanBody(body);
 
-    public float OnTouchUpOverHumanBody(float pointerX01) => bodyDrag.TouchUp(pointerX01);
+    public void OnTouchUpOverHumanBody(DragAndDrop3D body) => context.bodyTurn?.OnTouchUpOverHumanBody(body);
 }

@@ -50,7 +50,6 @@ public sealed partial class GamePlayView : BaseScreen
 
     private readonly GamePlayViewContext context;
     private readonly IGameplayFeedback feedback;
-    private readonly BodyDragRotation bodyDrag;
 
     public GameManager? gameManager;
     public GameDatabase? gameDatabase;
@@ -76,15 +75,14 @@ public sealed partial class GamePlayView : BaseScreen
     {
         this.context = context;
         feedback = context.feedback ?? new GameplayFeedback(() => Tweens);
-        bodyDrag = new BodyDragRotation(context.body);
         BuildLayout();
     }
 
     public IGameplayFeedback Feedback => feedback;
 
-    public float[] roatationAngle => new[] { bodyDrag.roatationAngle.X, bodyDrag.roatationAngle.Y, bodyDrag.roatationAngle.Z };
+    public float[] roatationAngle => context.bodyTurn is { } t ? new[] { t.roatationAngle.X, t.roatationAngle.Y, t.roatationAngle.Z } : new float[3];
 
-    public float mousePosInX => bodyDrag.mousePosInX;
+    public float mousePosInX => context.bodyTurn?.mousePosInX ?? 0f;
 
     private IProgressStore Store => gameDatabase!.Store;
 

@@ -17,6 +17,8 @@ public sealed class GamePlayViewContext
     public IGameplayNavigation navigation { get; init; } = new NullGameplayNavigation();
     public IGameplayAds ads { get; init; } = new NoGameplayAds();
     public IBodyView body { get; init; } = new NullBodyView();
+    /// <summary>The drag-to-turn rule of the body; the screen's touch handlers pass the body's events to it.</summary>
+    public Somara.Game.Models.Viewing.BodyTurnControl? bodyTurn { get; init; }
     /// <summary>A localised text by key; the key itself when the table lacks it.</summary>
     public Func<string, string> localize { get; init; } = key => key;
     /// <summary>The current language's facts.</summary>
