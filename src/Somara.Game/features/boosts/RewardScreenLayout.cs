@@ -1,4 +1,5 @@
 using System.Numerics;
+using Somara.Engine.Tween;
 using Somara.Engine.Ui;
 using Somara.Game.Ui.Framework;
 using UIScreenManager;
@@ -55,5 +56,20 @@ public static class RewardScreenLayout
     public static void SetVisible(Button? button, bool visible)
     {
         if (button != null) button.Node.Active = visible;
+    }
+
+    public const float PRESS_SCALE = 0.9f;
+
+    /// <summary>The button dips and comes back over <paramref name="seconds"/>, then <paramref name="done"/> runs.</summary>
+    public static void PressEffect(Tweener? tweens, UiNode node, float seconds, Action done)
+    {
+        if (tweens == null)
+        {
+            done();
+            return;
+        }
+        tweens.Cancel(node);
+        tweens.ScaleTo(node, PRESS_SCALE, seconds / 2f).SetRealTime().OnComplete(() =>
+            tweens.ScaleTo(node, 1f, seconds / 2f).SetRealTime().OnComplete(done));
     }
 }
