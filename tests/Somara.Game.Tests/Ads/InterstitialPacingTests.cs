@@ -1,8 +1,9 @@
+using Somara.Game.Tests.Economy;
 using Somara.Game.Services.Sdk;
 
 namespace Somara.Game.Tests.Ads;
 
-[Collection(AdsStaticsCollection.NAME)]
+[Collection(EconomyWorldCollection.NAME)]
 public class InterstitialPacingTests
 {
     [Fact]

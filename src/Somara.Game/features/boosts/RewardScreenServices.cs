@@ -35,6 +35,7 @@ public sealed class RewardScreenServices
     public Action<string> customEvent = AnalyticsManager.LogCustomEvent;
     /// <summary>The cell-collection particles.</summary>
     public Action playCollectEffect = () => { };
+    /// <summary>Daily rewards are on and one is due now.</summary>
     public Func<bool> isDailyRewardAvailable = () => false;
     public Action showDailyReward = () => { };
     public Action initNotifications = () => { };
@@ -44,6 +45,8 @@ public sealed class RewardScreenServices
     public Func<Speed2xConfig> speed2xConfig = () => Constants.speed2XConfig ?? new Speed2xConfig();
     public Func<PrestigeConfig> prestigeConfig = () => Constants.prestigeConfig ?? new PrestigeConfig();
     public Func<bool> tutorialIntegration = () => Constants.TUTORIAL_INTEGRATION;
+    public Func<OfflineTuning> offlineTuning = OfflineTuning.FromConstants;
+    public Func<TimeTravelTuning> timeTravelTuning = TimeTravelTuning.FromConstants;
 
     public GameDatabase? Database => game()?.gameDatabase;
 

@@ -83,9 +83,10 @@ public sealed class OfflineEnergyView : BaseScreen
         timeSpan = span;
         game.CalCulateCellGenerationPerSecond();
         var data = db.gameData;
-        var offer = OfflineEarnings.Calculate(span, Constants.MIN_TIME_REQUIRED_FOR_OFFLINE_IN_SECOND,
+        var tuning = services.offlineTuning();
+        var offer = OfflineEarnings.Calculate(span, tuning.MIN_TIME_REQUIRED_FOR_OFFLINE_IN_SECOND,
             data.maxOfflineAllowedTimeInSecond, data.maxOfflineEnergyUserCanGet, db.cellPerSecond,
-            Constants.GET_MORE_OFFLINE_ENERGE_AFTER_WATCHING_AD, Constants.GET_MORE_OFFLINE_ENERGE_AFTER_SPEND_DIAMNDS);
+            tuning.GET_MORE_OFFLINE_ENERGE_AFTER_WATCHING_AD, tuning.GET_MORE_OFFLINE_ENERGE_AFTER_SPEND_DIAMNDS);
         if (offer == null) return false;
 
         finalCells = offer.finalCells;
@@ -96,9 +97,9 @@ public sealed class OfflineEnergyView : BaseScreen
         maxCellUserCanGetInPercentage.Text = offer.shareText;
         finalCellsUserCanGetTextView.Text = services.currencyText(finalCells);
         var more = services.localize("offline_t7");
-        adButtonTextView1.Text = PercentText.ToPercentage(Constants.GET_MORE_OFFLINE_ENERGE_AFTER_WATCHING_AD * 100f) + "\n" + more;
+        adButtonTextView1.Text = PercentText.ToPercentage(tuning.GET_MORE_OFFLINE_ENERGE_AFTER_WATCHING_AD * 100f) + "\n" + more;
         adButtonTextView2.Text = services.currencyText(finalCellsAfterAd);
-        diamondButtonTextView1.Text = PercentText.ToPercentage(Constants.GET_MORE_OFFLINE_ENERGE_AFTER_SPEND_DIAMNDS * 100f) + "\n" + more;
+        diamondButtonTextView1.Text = PercentText.ToPercentage(tuning.GET_MORE_OFFLINE_ENERGE_AFTER_SPEND_DIAMNDS * 100f) + "\n" + more;
         diamondButtonTextView2.Text = services.currencyText(finalCellsAfterDiamondSpent);
         diamondCountTextView.Text = Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
         m_paid = false;
@@ -111,7 +112,7 @@ public sealed class OfflineEnergyView : BaseScreen
         if (CalculateData(span)) this.Display();
     }
 
-    private static int Price => Math.Max(Constants.SPEND_DIAMOND_FOR_OFFLINE_SCREEN, 0);
+    private int Price => Math.Max(services.offlineTuning().SPEND_DIAMOND_FOR_OFFLINE_SCREEN, 0);
 
     public override void PrepareForInAnimation(UIManager.DataBundle? hashtable)
     {
@@ -218,7 +219,7 @@ public sealed class OfflineEnergyView : BaseScreen
 
     public void CheckForDailyRewardAndDisplayRewardScreen()
     {
-        if (Constants.dailyRewardData?.dailyRewardEnable == true && services.isDailyRewardAvailable()) services.showDailyReward();
+        if (services.isDailyRewardAvailable()) services.showDailyReward();
     }
 
     /// <summary>Pays once per offer: a second press during the press effect, or the back key, adds nothing.</summary>

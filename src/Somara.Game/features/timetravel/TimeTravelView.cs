@@ -73,9 +73,10 @@ public sealed class TimeTravelView : BaseScreen
         var large = timeTravelStoreUI.largeButton;
         large.button.RemoveListener(OnFreeTimeTravelByAdButtonClicked);
         large.button.AddListener(OnFreeTimeTravelByAdButtonClicked);
-        large.priceText.Text = Constants.TIME_TRAVEL_VALUE_USING_AD.ToString(CultureInfo.InvariantCulture) + " Seconds";
+        var tuning = services.timeTravelTuning();
+        large.priceText.Text = tuning.TIME_TRAVEL_VALUE_USING_AD.ToString(CultureInfo.InvariantCulture) + " Seconds";
 
-        var offers = TimeTravelOffers.Pair(Constants.TIME_TRAVEL_VALUE, Constants.TIME_TRAVEL_DIAMOND_PRICE);
+        var offers = TimeTravelOffers.Pair(tuning.TIME_TRAVEL_VALUE, tuning.TIME_TRAVEL_DIAMOND_PRICE);
         MatchOfferButtons(offers.Count);
         ApplyFreeMode();
         for (var i = 0; i < offers.Count; i++)
@@ -116,7 +117,7 @@ public sealed class TimeTravelView : BaseScreen
     private void OnRewardedVideoWatched(int _)
     {
         services.ClearRewardCallback();
-        services.game()?.DoTimeTravel(Constants.TIME_TRAVEL_VALUE_USING_AD);
+        services.game()?.DoTimeTravel(services.timeTravelTuning().TIME_TRAVEL_VALUE_USING_AD);
         services.customEvent("time_travel_using_ad");
         AnalyticsManagerExtension.TriggerEventForRewardVideo("time_travel_using_ad");
     }
@@ -124,7 +125,8 @@ public sealed class TimeTravelView : BaseScreen
     public void OnTimeTravelButtonClicked(int index)
     {
         services.PlayButtonClickSound();
-        var offers = TimeTravelOffers.Pair(Constants.TIME_TRAVEL_VALUE, Constants.TIME_TRAVEL_DIAMOND_PRICE);
+        var tuning = services.timeTravelTuning();
+        var offers = TimeTravelOffers.Pair(tuning.TIME_TRAVEL_VALUE, tuning.TIME_TRAVEL_DIAMOND_PRICE);
         var db = services.Database;
         if (db == null || index < 0 || index >= offers.Count) return;
         var (seconds, price) = offers[index];
