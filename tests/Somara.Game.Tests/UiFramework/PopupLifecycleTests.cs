@@ -259,6 +259,25 @@ public sealed class PopupLifecycleTests : IDisposable
         Assert.DoesNotContain("%", PopupWithProgressbar.FormatProgress(0.91f));
     }
 
+    [Theory]
+    [InlineData("destroyed")]
+    [InlineData("shown again")]
+    public void A_hide_cut_short_gives_input_back(string how)
+    {
+        var popup = m_ui.Popups.GetPopup(() => new PopupWithoutInteraction());
+        popup.Display();
+        m_ui.Run(0.5);
+
+        popup.Hide();
+        m_ui.Run(0.1);
+        Assert.False(m_ui.Input.Enabled);
+        if (how == "destroyed") popup.DestroyPopup();
+        else popup.Display();
+        m_ui.Run(0.5);
+
+        Assert.True(m_ui.Input.Enabled);
+    }
+
     [Fact]
     public void A_failing_callback_is_logged_and_the_popup_still_closes()
     {
