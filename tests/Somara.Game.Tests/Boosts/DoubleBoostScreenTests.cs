@@ -154,6 +154,7 @@ public class DoubleBoostScreenTests
 
         Assert.True(w.GeneralPopup.IsShown);
         Assert.True(w.GeneralPopup.okBtnRT.Node.Active);
+        Assert.StartsWith("No video is available right now.", w.GeneralPopup.mesagText.Text);
         Assert.Equal(0f, w.Data.timerFor2xValue);
     }
 

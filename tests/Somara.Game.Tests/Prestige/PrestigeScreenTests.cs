@@ -85,6 +85,7 @@ public class PrestigeScreenTests
         using var _ = w;
         w.Tap(PANEL + "diamondButton");
         Assert.True(w.GeneralPopup.IsShown);
+        Assert.StartsWith("You don't have enough diamonds.", w.GeneralPopup.mesagText.Text);
         w.Yes();
         w.Ui.Run(0.5);
 

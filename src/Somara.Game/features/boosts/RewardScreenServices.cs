@@ -48,6 +48,11 @@ public sealed class RewardScreenServices
     public Func<OfflineTuning> offlineTuning = OfflineTuning.FromConstants;
     public Func<TimeTravelTuning> timeTravelTuning = TimeTravelTuning.FromConstants;
 
+    public Func<string> adNotAvailableText = () =>
+        LocalizationManager.AD_NOT_AVAILABLE is { Length: > 0 } text ? text : Constants.AD_NOT_AVAILABLE;
+    public Func<string> notEnoughDiamondsText = () =>
+        LocalizationManager.NOT_ENOUGH_DIAMONDS_MSG_WITH_STORE is { Length: > 0 } text ? text : Constants.NOT_ENOUGH_DIAMONDS_MSG_WITH_STORE;
+
     public GameDatabase? Database => game()?.gameDatabase;
 
     public void PlayButtonClickSound() => game()?.PlayButtonClickSound();
@@ -57,7 +62,7 @@ public sealed class RewardScreenServices
     /// <summary>The one-button ad-not-available message; a new video is requested.</summary>
     public void ShowAdNotAvailable()
     {
-        if (generalPopup() is { } popup) popup.Display(Constants.AD_NOT_AVAILABLE, popup.Hide);
+        if (generalPopup() is { } popup) popup.Display(adNotAvailableText(), popup.Hide);
         ads()?.RequestRewardAd();
     }
 
@@ -65,7 +70,7 @@ public sealed class RewardScreenServices
     public void ShowNotEnoughDiamonds(Action yes)
     {
         if (generalPopup() is not { } popup) return;
-        popup.Display(Constants.NOT_ENOUGH_DIAMONDS_MSG_WITH_STORE, () => { popup.Hide(); yes(); }, popup.Hide);
+        popup.Display(notEnoughDiamondsText(), () => { popup.Hide(); yes(); }, popup.Hide);
     }
 
     /// <summary>
