@@ -160,7 +160,8 @@ public sealed class GameplayPlayTests
     public void TheCountersFollowTheBalanceEverySecond()
     {
         using var w = new GameplayWorld();
-        w.Wait(1.1);
+        w.Tap("dnaButtonView");
+        w.Wait(0.6);
         Assert.Equal(MyCurrancy.CurrancyConvertor.FormatNumberCurrency(w.Cells), w.TextOf("Top/totalCellText"));
         Assert.Equal(w.Db.cellPerSecondInText, w.TextOf("Top/perSecCellText"));
         Assert.Equal("50", w.TextOf("totalUserdDiamondsTextView"));

@@ -36,14 +36,14 @@ public sealed partial class GamePlayView
     public void On2xTimeScaleButtonClicked()
     {
         Click(timeScale2xButton);
-        if (Constants.TUTORIAL_INTEGRATION) Store.SetBool(SPEED_2X_VIEW_BUTTON_KEY, true);
+        if (gameManager!.tuning.TUTORIAL_INTEGRATION) Store.SetBool(SPEED_2X_VIEW_BUTTON_KEY, true);
         context.navigation.Display("Speed2xView");
     }
 
     public void On2xEarningButtonClicked()
     {
         Click(earning2xButton);
-        if (Constants.TUTORIAL_INTEGRATION) Store.SetBool(SPEED_2X_VIEW_BUTTON_KEY, true);
+        if (gameManager!.tuning.TUTORIAL_INTEGRATION) Store.SetBool(SPEED_2X_VIEW_BUTTON_KEY, true);
         context.navigation.Display("Earning2xView");
     }
 
@@ -51,7 +51,7 @@ public sealed partial class GamePlayView
     {
         feedback.ButtonClickEffect(timeTravelButton.Node!, CLICK_EFFECT_SECONDS);
         feedback.PlayButtonClickSound();
-        if (Constants.TUTORIAL_INTEGRATION) Store.SetBool(FREE_TIME_TRAVEL_TUTORIAL_BUTTON_KEY, true);
+        if (gameManager!.tuning.TUTORIAL_INTEGRATION) Store.SetBool(FREE_TIME_TRAVEL_TUTORIAL_BUTTON_KEY, true);
         if (!Store.GetBool(FREE_TIME_TRAVEL_TUTORIAL_KEY, false)) context.navigation.Display("TimeTravelView");
         else context.navigation.DisplayStore(StoreSection.TimeTravel);
     }
