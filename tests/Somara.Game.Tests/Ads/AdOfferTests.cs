@@ -1,9 +1,10 @@
+using Somara.Game.Tests.Economy;
 using Somara.Game.Config;
 using Somara.Game.Services.Sdk;
 
 namespace Somara.Game.Tests.Ads;
 
-[Collection(AdsStaticsCollection.NAME)]
+[Collection(EconomyWorldCollection.NAME)]
 public class AdOfferTests
 {
     [Fact]

@@ -9,13 +9,6 @@ using Utility.ADS;
 
 namespace Somara.Game.Tests.Ads;
 
-/// <summary>The ads facade and the pacing flags are process-wide, so these tests never run in parallel.</summary>
-[CollectionDefinition(NAME, DisableParallelization = true)]
-public sealed class AdsStaticsCollection
-{
-    public const string NAME = "ads statics";
-}
-
 /// <summary>
 /// The ads layer over the local SDK, a fixed-step frame loop and an in-memory store. Ads answer at once
 /// with the settings' outcome unless <see cref="HoldAds"/> keeps them on screen.
@@ -24,8 +17,8 @@ public sealed class AdsWorld : IDisposable
 {
     public const int FRAME_RATE = 60;
 
-    public readonly FrameLoop Loop = new();
-    public readonly MemoryPreferenceStore Prefs = new();
+    public readonly FrameLoop Loop;
+    public readonly MemoryPreferenceStore Prefs;
     public readonly MemoryLog Log = new();
     public readonly MemoryAudio Audio = new();
     public readonly SdkSettings Settings = new();
@@ -44,8 +37,12 @@ public sealed class AdsWorld : IDisposable
     private readonly IDisposable storeScope;
     private readonly ILog previousLog;
 
-    public AdsWorld()
+    /// <param name="loop">The frame loop the pacing runs on; a new one unless given.</param>
+    /// <param name="prefs">The store behind the typed flags; a new one unless given.</param>
+    public AdsWorld(FrameLoop? loop = null, MemoryPreferenceStore? prefs = null)
     {
+        Loop = loop ?? new FrameLoop();
+        Prefs = prefs ?? new MemoryPreferenceStore();
         storeScope = DataManager.UseStore(Prefs);
         previousLog = Logger.Sink;
         Logger.Sink = Log;

@@ -1,8 +1,9 @@
+using Somara.Game.Tests.Economy;
 using Somara.Game.Services.Sdk;
 
 namespace Somara.Game.Tests.Ads;
 
-[Collection(AdsStaticsCollection.NAME)]
+[Collection(EconomyWorldCollection.NAME)]
 public class InterstitialPacingTests
 {
     [Fact]
@@ -173,5 +174,19 @@ public class InterstitialPacingTests
         w.Sdk.ShowBanner();
         w.Ads.DisplayBannerAd();
         Assert.Equal(shown, w.Sdk.IsBannerShown);
+    }
+
+    [Theory]
+    [InlineData(false, true, 1720f, 960f)]
+    [InlineData(true, true, 1920f, 960f)]
+    [InlineData(false, false, 1920f, 960f)]
+    public void TheGameplayRootLeavesTheBottomStripForTheBanner(bool removeAds, bool bannerOn, float height, float centreWithoutBanner)
+    {
+        var canvas = new Somara.Engine.Ui.UiRoot();
+        var root = canvas.Screens.AddChild("GamePlayView");
+        var made = Somara.Game.Services.Ads.AdBanner.MakeBannerRoom(root, new() { IS_BANNER_AD_ON = bannerOn }, removeAds, null);
+
+        Assert.Equal(height, root.CanvasRect.Height, 1);
+        Assert.Equal(made ? centreWithoutBanner - 100f : centreWithoutBanner, root.CanvasRect.Center.Y, 1);
     }
 }

@@ -1,3 +1,4 @@
+using Somara.Game.Tests.Economy;
 using Somara.Game.Core.Startup;
 using Somara.Game.Services.Ads;
 using Somara.Game.Services.Sdk;
@@ -5,7 +6,7 @@ using Utility.ADS;
 
 namespace Somara.Game.Tests.Ads;
 
-[Collection(AdsStaticsCollection.NAME)]
+[Collection(EconomyWorldCollection.NAME)]
 public class RewardedVideoTests
 {
     [Fact]
