@@ -159,10 +159,12 @@ public sealed class GameplayPanelTests
         Assert.Equal(0f, w.Game.circleBonus.freeUpgrade);
     }
 
-    [Fact]
-    public void AnAdPaidUpgradeNeedsAReadyVideo()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAdPaidUpgradeNeedsAReadyVideoAndMayAskFirst(bool askFirst)
     {
-        using var w = new GameplayWorld();
+        using var w = new GameplayWorld(askBeforeVideo: askFirst);
         w.Tap("supportScrollButton");
         w.Wait(0.2);
         w.Tap("LEG_BONES/buttonView");
@@ -174,6 +176,13 @@ public sealed class GameplayPanelTests
         w.Ads.Ready = true;
         w.Wait(0.2);
         w.Tap("Upgrade_LEG_BONES_0/buttonView");
+        if (askFirst)
+        {
+            var (message, ok) = Assert.Single(w.Confirmations);
+            Assert.Equal("Watch a short video to get this upgrade for free?", message);
+            Assert.False(w.Db.upgradeDatabase.allModelsUpgradeData.First(u => u.elementType == ElementType.LEG_BONES).upgradeData[0].isUsedUsingAd);
+            ok();
+        }
         w.Wait(0.5);
 
         Assert.True(w.Db.upgradeDatabase.allModelsUpgradeData.First(u => u.elementType == ElementType.LEG_BONES).upgradeData[0].isUsedUsingAd);

@@ -35,9 +35,11 @@ public sealed class GameplayWorld : IDisposable
     public readonly MemoryLog Log = new();
     private readonly ILog previousLog;
     public DateTime Now = new(2026, 3, 1, 9, 0, 0);
+    public readonly List<(string message, Action ok)> Confirmations = new();
 
     public GameplayWorld(Action<IProgressStore, GameplayWorld>? seed = null, EconomyTuning? tuning = null, MemoryPreferenceStore? reuse = null,
-        IReadOnlyList<ElementPanel>? lists = null, Somara.Game.Models.Viewing.BodyTurnControl? bodyTurn = null)
+        IReadOnlyList<ElementPanel>? lists = null, Somara.Game.Models.Viewing.BodyTurnControl? bodyTurn = null,
+        bool askBeforeVideo = false)
     {
         previousLog = Logger.Sink;
         Logger.Sink = Log;
@@ -67,6 +69,8 @@ public sealed class GameplayWorld : IDisposable
             navigation = Navigation,
             body = Body,
             bodyTurn = bodyTurn,
+            askBeforeUpgradeVideo = () => askBeforeVideo,
+            confirmRewardedVideo = (message, ok, onOk) => Confirmations.Add((message, onOk)),
             loadFacts = () => new[] { "fact one", "fact two", "fact three" },
             setActiveInput = on => Input!.Enabled = on,
         });

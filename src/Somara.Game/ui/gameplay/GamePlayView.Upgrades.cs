@@ -231,13 +231,21 @@ public sealed partial class GamePlayView
 
     public void OnUpgradeButtonClickedForAds(UpgradeModel model)
     {
-        var gm = gameManager!;
         feedback.PlayButtonClickSound();
         if (!context.ads.IsRewardedVideoReady())
         {
-            feedback.ShowAdNotAvailableToast();
+            context.ads.LoadRewardedVideo();
             return;
         }
+        if (context.askBeforeUpgradeVideo() && context.confirmRewardedVideo is { } confirm)
+            confirm(Localized("popup_t70", "Watch a short video to get this upgrade for free?"), Localized("popup_btn_ok", "OK"),
+                () => ShowUpgradeVideo(model));
+        else ShowUpgradeVideo(model);
+    }
+
+    private void ShowUpgradeVideo(UpgradeModel model)
+    {
+        var gm = gameManager!;
         context.ads.ShowRewardedVideo(() =>
         {
             var item = (UpgradeScrollViewElementView)model.upgradeScrollViewElementView!;

@@ -319,7 +319,9 @@ public sealed partial class GamePlayView : BaseScreen
     public void Loop10PerSecond()
     {
         if (!isInitialized) return;
-        context.modelUnlockHand?.Invoke(Settings.HAND_FOR_MODEL_UNLOCK ? Settings.HAND_TUTORIAL_TYPE_FOR_MODEL_UNLOCK : -1);
+        var settings = Settings;
+        if (settings.HAND_FOR_MODEL_UNLOCK && settings.HAND_TUTORIAL_TYPE_FOR_MODEL_UNLOCK is 0 or 1)
+            context.modelUnlockHand?.Invoke(settings.HAND_TUTORIAL_TYPE_FOR_MODEL_UNLOCK);
         AddButtonToggleValidation();
     }
 
