@@ -26,13 +26,15 @@ public sealed partial class GamePlayView
         RunDisplayNextFacts(true);
     }
 
-    // A repeating driver: one frame after it starts, then its event every period of game time.
+    // A repeating driver: one frame after it starts, then its event every period of game time. A failing
+    // tick is logged and the driver goes on, so one fault never stops production for the rest of the run.
     private static IEnumerator Repeat(float period, Action tick)
     {
         yield return null;
         while (true)
         {
-            tick();
+            try { tick(); }
+            catch (Exception e) { Logger.LogError($"A gameplay tick failed: {e}"); }
             yield return new WaitForSeconds(period);
         }
     }
