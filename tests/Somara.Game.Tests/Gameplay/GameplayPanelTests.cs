@@ -74,7 +74,7 @@ public sealed class GameplayPanelTests
         });
         Assert.Equal(ModelType.Female, w.Game.currentActveModel);
         Assert.Equal(ModelType.Female, w.Body.Shown);
-        Assert.Equal(ScrollPanelType.Female_Organs_Panel, w.View.GetActivePanelType());
+        Assert.Equal(ScrollPanelType.Female_Support_Panel, w.View.GetActivePanelType());
 
         w.Tap("clothsScrollButton");
 
@@ -89,7 +89,7 @@ public sealed class GameplayPanelTests
     {
         using var w = new GameplayWorld(seed: (_, world) => world.Body.LastModel = ModelType.Female);
         Assert.Equal(ModelType.Male, w.Game.currentActveModel);
-        Assert.True(w.IsShown("Male_Organs_Panel"));
+        Assert.True(w.IsShown("Male_Support_Panel"));
     }
 
     [Fact]

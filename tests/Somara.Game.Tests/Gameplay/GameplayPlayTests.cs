@@ -88,11 +88,12 @@ public sealed class GameplayPlayTests
     public void TheBottomBarSwitchesPanels()
     {
         using var w = new GameplayWorld();
-        Assert.Equal(ScrollPanelType.Male_Organs_Panel, w.View.GetActivePanelType());
+        // a new body opens on the panel that holds its first element, the leg bones
+        Assert.Equal(ScrollPanelType.Male_Support_Panel, w.View.GetActivePanelType());
 
         w.Tap("protectionScrollButton");
         Assert.True(w.IsShown("Male_Protection_Panel"));
-        Assert.False(w.IsShown("Male_Organs_Panel"));
+        Assert.False(w.IsShown("Male_Support_Panel"));
         Assert.True(w.IsShown("protectionScrollButton/highlight"));
         Assert.False(w.IsShown("organsScrollButton/highlight"));
         Assert.Equal((int)ScrollPanelType.Male_Protection_Panel, w.Db.GetModelInfo(ModelType.Male).scrollPanelType);
