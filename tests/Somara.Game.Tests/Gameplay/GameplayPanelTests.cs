@@ -56,6 +56,24 @@ public sealed class GameplayPanelTests
     }
 
     [Fact]
+    public void NamesAndCaptionsFollowTheLanguage()
+    {
+        var table = new Dictionary<string, string> { ["element_leg_bones_upper"] = "腿骨", ["gameplay_b2"] = "支撑" };
+        using var w = new GameplayWorld(localize: key => table.GetValueOrDefault(key, key));
+        w.Tap("supportScrollButton");
+        Assert.Equal("腿骨", w.TextOf("LEG_BONES/titleTextView"));
+        Assert.Equal("支撑", w.TextOf("supportScrollButton/caption"));
+        Assert.Equal("HAND BONES", w.TextOf("HAND_BONES/titleTextView"));
+
+        table["element_leg_bones_upper"] = "LEG BONES";
+        table["gameplay_b2"] = "Support";
+        w.View.OnLanguageChange();
+
+        Assert.Equal("LEG BONES", w.TextOf("LEG_BONES/titleTextView"));
+        Assert.Equal("Support", w.TextOf("supportScrollButton/caption"));
+    }
+
+    [Fact]
     public void TwoSetsForOneModelCannotBeShown()
     {
         var panels = new GameplayScrollUIPanels();
