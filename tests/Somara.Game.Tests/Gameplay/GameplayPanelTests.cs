@@ -145,6 +145,22 @@ public sealed class GameplayPanelTests
     }
 
     [Fact]
+    public void AStatusChangeRelaysTheCardEvenWithoutForce()
+    {
+        using var w = new GameplayWorld();
+        var part = w.Part(ElementType.LEG_BONES);
+        var item = w.Item(ElementType.LEG_BONES);
+        part.data.currentTotalActiveCells = (int)part.data.cellMaxLimit;
+        w.Game.MarkAsCompleted(part);
+
+        w.View.RefreshOrgansScrollItemView(item, false);
+
+        Assert.Equal(ElementStatus.Completed, item.ViewElementStatus);
+        Assert.True(item.maxReachedView.Active);
+        Assert.Equal(0, item.buttonView.ListenerCount);
+    }
+
+    [Fact]
     public void ARefreshWithoutAChangeOrForceRunsTheStateTableOnce()
     {
         using var w = new GameplayWorld();
