@@ -105,6 +105,10 @@ public sealed class GameplayPlayTests
         Assert.False(w.IsShown("cellAddMulButtonView"));
         Assert.True(w.Prefs.GetInt("upgradeScollActive", 0) == 1 || w.Db.Store.GetBool("upgradeScollActive", false));
 
+        var state = new Somara.Game.Scripting.GameStateWriter();
+        state.Extras.Add(GameplayStateMembers.Panel(() => w.View));
+        Assert.Contains("\"panel\":\"Upgrades_Panel\"", state.Write(null));
+
         w.Tap("organsScrollButton");
         Assert.True(w.IsShown("cellAddMulButtonView"));
         Assert.True(w.IsShown("STOMACH"));

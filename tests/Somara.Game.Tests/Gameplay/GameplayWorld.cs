@@ -40,7 +40,7 @@ public sealed class GameplayWorld : IDisposable
 
     public GameplayWorld(Action<IProgressStore, GameplayWorld>? seed = null, EconomyTuning? tuning = null, MemoryPreferenceStore? reuse = null,
         IReadOnlyList<ElementPanel>? lists = null, Somara.Game.Models.Viewing.BodyTurnControl? bodyTurn = null,
-        bool askBeforeVideo = false)
+        bool askBeforeVideo = false, Func<string, string>? localize = null)
     {
         previousLog = Logger.Sink;
         Logger.Sink = Log;
@@ -71,6 +71,7 @@ public sealed class GameplayWorld : IDisposable
             body = Body,
             bodyTurn = bodyTurn,
             askBeforeUpgradeVideo = () => askBeforeVideo,
+            localize = localize ?? (key => key),
             startLevelUpMechanism = () => Started.Add("level"),
             startCircleBonusSystem = () => Started.Add("circle"),
             startRandomVisitors = () => Started.Add("visitors"),

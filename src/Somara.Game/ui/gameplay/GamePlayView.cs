@@ -117,6 +117,7 @@ public sealed partial class GamePlayView : BaseScreen
             boolArrayUpdateEveryTime[info.modelType] = false;
         }
         prestigeData = gameDatabase.prestigeData;
+        ElementNameLocalizer.Apply(gameDatabase, context.localize);
 
         uiPanelsData = GameplayPanelCatalogue.Build(context.elementLists, gameDatabase.modelsDataArray.Select(m => m.modelType), panelsRoot);
         uiPanelsData.Init();
@@ -126,6 +127,7 @@ public sealed partial class GamePlayView : BaseScreen
         // Loads every element and settles statuses, dependencies, the multiplier choice and the model phases.
         gameManager.InitElements();
         InitializeScreen();
+        LocalizeStaticTexts();
         foreach (var panel in uiPanelsData.allPanel)
         {
             panel.Setup();
@@ -265,6 +267,7 @@ public sealed partial class GamePlayView : BaseScreen
     {
         facts.Load(context.loadFacts());
         DisplayNextFacts();
+        if (gameDatabase != null) ElementNameLocalizer.Apply(gameDatabase, context.localize);
         LocalizeStaticTexts();
         RefreshWholeUI(true, true);
         RefreshUpgradeScrollViewUI();
