@@ -122,7 +122,8 @@ public sealed class GameSceneComposer
                 isGeneralPopupShown = () => parts.GeneralPopup.IsShown,
             }, key => LocalizationManager.Instance?.GetDirectText(key) ?? key, amount => MyCurrancy.CurrancyConvertor.FormatNumberCurrency(amount));
             screens.Traveled.Attach(game);
-            Gameplay!.Display();
+            // the gameplay screen is the base under every other screen; it has no transition of its own
+            Gameplay!.contextObject.Active = true;
             Gameplay.Init();
         };
         hooks.ShowOfflineEarnings = screens.Offline.ShowFor;

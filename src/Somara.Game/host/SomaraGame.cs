@@ -59,7 +59,7 @@ public sealed class SomaraGame
 
     public AdsSetup? AdsSetup { get; private set; }
     public SandboxStore? Sandbox { get; private set; }
-    public GameSceneComposer Composer { get; private set; } = null!;
+    public GameSceneComposer? Composer { get; private set; }
 
     /// <summary>The game scene's controller once scene 1 is built.</summary>
     public GameSceneController? Scene => GameSceneController.Instance;
@@ -108,7 +108,12 @@ public sealed class SomaraGame
             },
             database =>
             {
-                var manager = new GameManager(database, database.Tuning, new EconomyText(), now);
+                var economyText = new EconomyText
+                {
+                    Localize = key => LocalizationManager.Instance?.GetDirectText(key) ?? key,
+                    SecInLocale = () => LocalizationManager.secInLocale is { Length: > 0 } sec ? sec : "sec",
+                };
+                var manager = new GameManager(database, database.Tuning, economyText, now);
                 // a prestige or a reset ends with the whole chain again, from the loading scene
                 manager.onLoadLoadingScene += () => Loop.Scenes.LoadSceneAsync(LOADING_SCENE);
                 return manager;

@@ -33,7 +33,13 @@ public sealed class PlaySession : IScriptedGame, IDisposable
         FrameRate = frameRate;
         m_setup = makeSetup();
         m_game = new SomaraGame(m_setup);
-        StateWriter = new GameStateWriter();
+        StateWriter = new GameStateWriter
+        {
+            Screens = () => m_game.Composer?.Parts?.ShownScreens() ?? Array.Empty<string>(),
+            Popups = () => m_game.Composer?.Parts?.ShownPopups() ?? Array.Empty<string>(),
+            Toasts = () => m_game.Composer?.Parts?.ShownToasts() ?? Array.Empty<string>(),
+        };
+        StateWriter.Extras.Add(Ui.Gameplay.GameplayStateMembers.Panel(() => m_game.Composer?.Gameplay));
         Developer = new DeveloperActions(() => m_game.Scene);
     }
 
