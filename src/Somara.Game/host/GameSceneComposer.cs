@@ -50,6 +50,9 @@ public sealed class GameSceneComposer
 
         var adsLayer = Layer(ui, "Ads");
         scenes.Spawn(new SimulatedAdOverlay(adsLayer, OrvaneSDK.Advertisement, m_game.Setup.Sdk, answerAtOnce: m_game.Setup.Options.Headless));
+        var banner = new Ui.Sdk.BannerStrip(adsLayer, OrvaneSDK.Advertisement);
+        controller.ExtraSceneEnd += banner.Dispose;
+        if (m_game.Geometry != null) m_game.Geometry.showBanner = () => AdsManager.instance?.DisplayBannerAd();
 
         var screens = BuildScreens(scenes, controller, parts);
         WireHooks(controller, parts, screens);
