@@ -33,12 +33,22 @@ public sealed class UiRenderer : IDisposable
     /// <summary>Seconds since start, for the caret's blink.</summary>
     public double Time { get; set; }
 
+    /// <summary>Draws the 3D scene where the UI holds a scene view (between a screen's background and its controls).</summary>
+    public Action<CanvasViewport>? Scene { get; set; }
+
     public void Draw(IReadOnlyList<DrawItem> items, CanvasViewport viewport)
     {
         RequestGlyphs(items);
         m_scissor = null;
         foreach (var item in items)
         {
+            if (item.Kind == DrawItemKind.Scene)
+            {
+                if (m_scissor != null) Raylib.EndScissorMode();
+                m_scissor = null;
+                Scene?.Invoke(viewport);
+                continue;
+            }
             if (item.Color.A <= 0 && item.Kind == DrawItemKind.Image && item.Image?.ShadowColor == null && item.Image?.OutlineColor == null) continue;
             if (!ApplyClip(item.Clip, viewport)) continue;
             var pixelScale = PushTransform(item.LocalToCanvas, viewport);
