@@ -28,6 +28,9 @@ public static class WindowRunner
             driver = new WindowScriptDriver(new WindowScriptedGame(game, host, clock, lines), script, Console.Out);
             host.FrameDrawn += h => driver.OnFrame(h, game.IsGameReady);
         }
+        // "send to background" on the desktop is the window minimised
+        Action minimise = () => Raylib_cs.Raylib.MinimizeWindow();
+        QuitPrompt.SendToBackgroundRequested += minimise;
         game.Start();
         try
         {
@@ -41,6 +44,7 @@ public static class WindowRunner
         }
         finally
         {
+            QuitPrompt.SendToBackgroundRequested -= minimise;
             game.Shutdown();
             (setup.Services.Preferences as IDisposable)?.Dispose();
         }
