@@ -106,7 +106,9 @@ public sealed class UiRenderer : IDisposable
         if (image.ShadowColor is { } shadow)
         {
             var sc = shadow.WithAlpha(shadow.A * item.Alpha).ToRaylib();
-            ShapeDrawer.Shadow(rect, image.CornerRadius, image.ShadowOffset, image.ShadowBlur, sc, pixelScale);
+            // a sprite casts its own outline (round buttons cast round shadows)
+            if (hasTexture) ShapeDrawer.SpriteShadow(rect, texture, image.ShadowOffset, image.ShadowBlur, sc);
+            else ShapeDrawer.Shadow(rect, image.CornerRadius, image.ShadowOffset, image.ShadowBlur, sc, pixelScale);
         }
 
         if (color.A > 0)

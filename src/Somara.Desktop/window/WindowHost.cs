@@ -318,6 +318,8 @@ public sealed class WindowHost : IDisposable
         if (m_pendingShots.Count == 0) return;
         var shots = m_pendingShots.ToList();
         m_pendingShots.Clear();
+        // what is still batched is not in the framebuffer yet
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {

@@ -50,10 +50,10 @@ internal sealed class DemoTree
         prestige.AddComponent<Button>();
         Text(prestige, "prestigeText", "<b>1.050X</b>", 40, true, new Color4(0.25f, 0.15f, 0.05f)).Node.Stretch();
 
-        var cellIcon = top.AddChild("cellIcon").Place(new Vector2(0.5f, 0), new Vector2(-190, 22), new Vector2(80, 80));
+        var cellIcon = top.AddChild("cellIcon").Place(new Vector2(0.5f, 0), new Vector2(-215, 24), new Vector2(76, 76));
         cellIcon.AddComponent(new Image { Sprite = SpriteNames.CELLS, Color = Accent });
-        Text(top, "cellsText", "<b>12.35k</b> <size=40>cells</size>", 72, true, Color4.White).Node
-            .Place(new Vector2(0.5f, 0), new Vector2(40, 12), new Vector2(420, 100));
+        Text(top, "cellsText", "<b>12.35k</b> <size=36>cells</size>", 64, true, Color4.White).Node
+            .Place(new Vector2(0.5f, 0), new Vector2(20, 14), new Vector2(360, 96));
         Text(top, "perSecondText", "<color=#7CFF9A>+2.5k/sec</color>", 40, false, Color4.White).Node
             .Place(new Vector2(0.5f, 0), new Vector2(0, 108), new Vector2(400, 50));
 
@@ -168,7 +168,7 @@ internal sealed class DemoTree
 
         var header = view.AddChild("header").Place(new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(1080, 100));
         header.AddComponent(new Image { Color = new Color4(0, 0, 0, 0.3f) });
-        var field = header.AddChild("nameInput").Place(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(520, 70));
+        var field = header.AddChild("nameInput").Place(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(300, 70));
         field.AddComponent(new Image { Color = new Color4(1, 1, 1, 0.12f), CornerRadius = 16, OutlineColor = new Color4(1, 1, 1, 0.4f) });
         var fieldText = Text(field, "text", "", 36, false, Color4.White, TextAlignment.Left);
         fieldText.Node.Stretch(20, 0, 20, 0);
@@ -176,7 +176,7 @@ internal sealed class DemoTree
         NameInput.TextComponent = fieldText;
         NameInput.Text = chinese ? "我的身体" : "My body";
 
-        var sliderNode = header.AddChild("volume").Place(new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(380, 30));
+        var sliderNode = header.AddChild("volume").Place(new Vector2(0, 0.5f), new Vector2(380, 0), new Vector2(220, 30));
         sliderNode.AddComponent(new Image { Color = new Color4(0, 0, 0, 0.4f), CornerRadius = 15 });
         var sFill = sliderNode.AddChild("fill");
         sFill.AddComponent(new Image { Color = Diamond, CornerRadius = 15 });

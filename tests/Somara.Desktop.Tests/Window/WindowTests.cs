@@ -46,6 +46,7 @@ public sealed class WindowTests : IDisposable
             distinct = FrameProbe.DistinctColours();
             host.RequestClose();
         });
+        foreach (var line in m_log.Lines) Console.Error.WriteLine("LOG " + line);
         Assert.True(File.Exists(shot));
         Assert.True(distinct > 50, $"only {distinct} distinct colours: the frame looks blank");
     }
