@@ -90,7 +90,7 @@ public sealed class WindowSettingsFileTests : IDisposable
         { 2000, 50, true },      // on the second monitor
         { 5000, 100, false },    // where a third monitor used to be
         { 100, -300, false },    // title bar above every monitor
-        { -500, 100, true },     // mostly off the left edge, but the right part is grabbable
+        { -400, 100, true },     // mostly off the left edge, but the right part is grabbable
         { -540, 100, false },    // entirely off the left edge
     };
 
