@@ -245,8 +245,16 @@ public sealed class WindowHost : IDisposable
     private void HandleWindowKeys()
     {
         if (!Raylib.IsKeyPressed(KeyboardKey.F11)) return;
-        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) RememberPlacement();
+        ToggleFullscreen();
+    }
+
+    /// <summary>Borderless full screen on the window's monitor, or back to the remembered window.</summary>
+    public void ToggleFullscreen()
+    {
+        var wasFull = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (!wasFull) RememberPlacement();
         Raylib.ToggleBorderlessWindowed();
+        Logger.Log(wasFull ? "Fullscreen off." : "Fullscreen on.");
     }
 
     private void UpdateLifecycle()

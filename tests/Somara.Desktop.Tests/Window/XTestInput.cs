@@ -15,6 +15,7 @@ internal static class XTestInput
     [DllImport("libXtst.so.6")] private static extern int XTestFakeKeyEvent(IntPtr display, uint keycode, int isPress, ulong delay);
 
     public const ulong ESCAPE = 0xff1b;
+    public const ulong F11 = 0xffc8;
     public const uint WHEEL_UP = 4;
     public const uint WHEEL_DOWN = 5;
 
