@@ -13,6 +13,7 @@ namespace Somara.Desktop.Render;
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
+    private const float FAKE_BOLD_SHIFT = 0.035f;
     private static readonly Color4 SelectionColor = new(0.35f, 0.6f, 1f, 0.45f);
     private readonly FontLibrary m_fonts;
     private readonly FontTextMeasurer m_measurer;
@@ -234,6 +235,9 @@ public sealed class UiRenderer : IDisposable
                         (rec.Width + 2 * pad) * k, (rec.Height + 2 * pad) * k);
                     var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
                     Raylib.DrawTexturePro(atlas.Texture, src, dest, Vector2.Zero, 0, color);
+                    // a face without a bold cut (the Chinese one) is thickened by a second, shifted pass
+                    if (bold && face != m_fonts.BoldFace)
+                        Raylib.DrawTexturePro(atlas.Texture, src, dest with { X = dest.X + size * FAKE_BOLD_SHIFT }, Vector2.Zero, 0, color);
                 }
             }
             x += advance;

@@ -51,10 +51,10 @@ internal sealed class DemoTree
         prestige.AddComponent<Button>();
         Text(prestige, "prestigeText", "<b>1.050X</b>", 40, true, new Color4(0.25f, 0.15f, 0.05f)).Node.Stretch();
 
-        var cellIcon = top.AddChild("cellIcon").Place(new Vector2(0.5f, 0), new Vector2(-215, 24), new Vector2(76, 76));
+        var cellIcon = top.AddChild("cellIcon").Place(new Vector2(0.5f, 0), new Vector2(-225, 26), new Vector2(72, 72));
         cellIcon.AddComponent(new Image { Sprite = SpriteNames.CELLS, Color = Accent });
-        Text(top, "cellsText", "<b>12.35k</b> <size=36>cells</size>", 64, true, Color4.White).Node
-            .Place(new Vector2(0.5f, 0), new Vector2(20, 14), new Vector2(360, 96));
+        Text(top, "cellsText", "<b>12.35k</b> <size=34>cells</size>", 60, true, Color4.White).Node
+            .Place(new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(340, 90));
         Text(top, "perSecondText", "<color=#7CFF9A>+2.5k/sec</color>", 40, false, Color4.White).Node
             .Place(new Vector2(0.5f, 0), new Vector2(0, 108), new Vector2(400, 50));
 
