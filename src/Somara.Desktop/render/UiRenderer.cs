@@ -20,6 +20,7 @@ public sealed class UiRenderer : IDisposable
     private readonly GlyphAtlases m_atlases = new();
     private readonly SpriteRegistry m_sprites;
     private readonly float[] m_matrix = new float[16];
+    private readonly Dictionary<float, float> m_lineSizes = new();
     private CanvasRect? m_scissor;
 
     public UiRenderer(FontLibrary fonts, FontTextMeasurer measurer, SpriteRegistry sprites)
@@ -38,10 +39,12 @@ public sealed class UiRenderer : IDisposable
     {
         RequestGlyphs(items);
         m_scissor = null;
+        // nothing draws into the letterbox bars (screens sliding in from off the canvas, say)
+        var canvas = new CanvasRect(0, 0, viewport.CanvasSize.X, viewport.CanvasSize.Y);
         foreach (var item in items)
         {
             if (item.Color.A <= 0 && item.Kind == DrawItemKind.Image && item.Image?.ShadowColor == null && item.Image?.OutlineColor == null) continue;
-            if (!ApplyClip(item.Clip, viewport)) continue;
+            if (!ApplyClip(item.Clip is { } clip ? clip.Intersect(canvas) : canvas, viewport)) continue;
             var pixelScale = PushTransform(item.LocalToCanvas, viewport);
             try
             {
@@ -76,13 +79,13 @@ public sealed class UiRenderer : IDisposable
     }
 
     /// <summary>Sets the scissor for the item; false when nothing of it can show.</summary>
-    private bool ApplyClip(CanvasRect? clip, CanvasViewport viewport)
+    private bool ApplyClip(CanvasRect clip, CanvasViewport viewport)
     {
-        if (clip == m_scissor) return clip is not { } c0 || (c0.Width > 0 && c0.Height > 0);
+        if (clip.Width <= 0 || clip.Height <= 0) return false;
+        if (clip == m_scissor) return true;
         if (m_scissor != null) Raylib.EndScissorMode();
         m_scissor = clip;
-        if (clip is not { } c) return true;
-        if (c.Width <= 0 || c.Height <= 0) return false;
+        var c = clip;
         var tl = viewport.ToScreen(c.Position);
         var br = viewport.ToScreen(new Vector2(c.Right, c.Bottom));
         var x = (int)MathF.Floor(tl.X);
@@ -193,7 +196,8 @@ public sealed class UiRenderer : IDisposable
     private void DrawText(DrawItem item, float pixelScale)
     {
         var origin = item.LayoutRect.Position;
-        var lineSizes = new Dictionary<float, float>();
+        var lineSizes = m_lineSizes;
+        lineSizes.Clear();
         foreach (var run in item.TextRuns)
             lineSizes[run.Y] = MathF.Max(lineSizes.GetValueOrDefault(run.Y), run.FontSize);
 

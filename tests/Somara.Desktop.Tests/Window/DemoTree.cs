@@ -27,7 +27,7 @@ internal sealed class DemoTree
         BuildSideButtons(screen);
         var fact = Text(screen, "factText", chinese ? "你的心脏每天跳动十万次。" : "Your heart beats 100,000 times a day.", 38, false,
             new Color4(1, 1, 1, 0.8f));
-        fact.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 930), new Vector2(900, 60));
+        fact.Node.Place(new Vector2(0.5f, 0), new Vector2(-60, 910), new Vector2(720, 100));
         BuildList(screen, chinese);
         BuildBottomBar(screen);
         if (withPopup) BuildPopup();

@@ -102,6 +102,46 @@ public sealed class WindowInputTests : IDisposable
         Assert.True(framesAfterEscape >= 3 * WindowScript.FRAMES_BETWEEN_STEPS - 1);
     }
 
+    [SkippableFact]
+    public void TypingGoesIntoTheFieldThatWasClicked()
+    {
+        DisplayCheck.RequireDisplay();
+        var demo = new DemoTree(withPopup: false);
+        var field = demo.NameInput.Node.CanvasRect.Center;
+        string? shot = Path.Combine(DisplayCheck.ScreenshotFolder, "text-input-focused.png");
+        var script = new WindowScript()
+            .Then(h => { WindowScript.PointAt(h, field); XTestInput.Button(true); })
+            .Then(_ => XTestInput.Button(false))
+            .Then(_ => XTestInput.Key(XTestInput.END, true))
+            .Then(_ => XTestInput.Key(XTestInput.END, false))
+            .Then(_ => XTestInput.Key(XTestInput.BACKSPACE, true))
+            .Then(_ => XTestInput.Key(XTestInput.BACKSPACE, false))
+            .Then(_ => XTestInput.Key('x', true))
+            .Then(_ => XTestInput.Key('x', false))
+            .Then(h => h.WriteScreenshot(shot, out _));
+        Run(demo, script);
+        Assert.Equal("My bodx", demo.NameInput.Text);
+        Assert.True(demo.NameInput.IsFocused);
+    }
+
+    [SkippableFact]
+    public void DraggingASliderMovesItsValue()
+    {
+        DisplayCheck.RequireDisplay();
+        var demo = new DemoTree(withPopup: false);
+        var slider = demo.Root.Find("volume").Node!;
+        var r = slider.CanvasRect;
+        var start = new System.Numerics.Vector2(r.X + r.Width * 0.5f, r.Center.Y);
+        var value = -1f;
+        var script = new WindowScript()
+            .Then(h => { WindowScript.PointAt(h, start); XTestInput.Button(true); })
+            .Then(h => WindowScript.PointAt(h, start with { X = r.X + 2 }))
+            .Then(_ => XTestInput.Button(false))
+            .Then(_ => value = slider.GetComponent<Somara.Engine.Ui.Slider>()!.NormalizedValue);
+        Run(demo, script);
+        Assert.InRange(value, 0f, 0.1f);
+    }
+
     private void Run(DemoTree demo, WindowScript script, Action<InputDispatcher>? setUp = null)
     {
         var dispatcher = new InputDispatcher(demo.Root);

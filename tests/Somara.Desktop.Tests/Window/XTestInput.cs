@@ -16,6 +16,8 @@ internal static class XTestInput
 
     public const ulong ESCAPE = 0xff1b;
     public const ulong F11 = 0xffc8;
+    public const ulong BACKSPACE = 0xff08;
+    public const ulong END = 0xff57;
     public const uint WHEEL_UP = 4;
     public const uint WHEEL_DOWN = 5;
 
