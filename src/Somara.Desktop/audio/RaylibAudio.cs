@@ -7,7 +7,7 @@ namespace Somara.Desktop.Audio;
 /// The click and the looping music through raylib. Without an audio device, or without the sound files,
 /// it says so once in the log and stays silent. Call <see cref="Update"/> every frame to keep music streaming.
 /// </summary>
-public sealed class RaylibAudio : IDisposable
+public sealed class RaylibAudio : IAudioService, IDisposable
 {
     public const string CLICK_FILE = "click.wav";
     public const string MUSIC_FILE = "music.wav";

@@ -1,5 +1,5 @@
 using Raylib_cs;
-using Somara.Engine.Input;
+using Somara.Engine.Platform;
 
 namespace Somara.Desktop.Input;
 

@@ -11,6 +11,8 @@ internal static class PreferenceDatabase
     internal const int APPLICATION_ID = 0x536F6D61;
     internal const int SCHEMA_VERSION = 1;
 
+    internal const int BUSY_TIMEOUT_SECONDS = 2;
+
     private const int SQLITE_CORRUPT = 11;
     private const int SQLITE_NOTADB = 26;
 
@@ -105,6 +107,8 @@ internal static class PreferenceDatabase
             Mode = SqliteOpenMode.ReadWriteCreate,
             // no pool: a closed store must release the file (moving it aside, tests reopening it)
             Pooling = false,
+            // the store is written from the frame loop: a file held by someone else must not freeze the game long
+            DefaultTimeout = BUSY_TIMEOUT_SECONDS,
         }.ToString());
         try
         {

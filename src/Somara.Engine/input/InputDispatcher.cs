@@ -54,9 +54,10 @@ public sealed class InputDispatcher
 
     public void PointerDown(int pointerId, Vector2 position)
     {
-        if (!m_enabled) return;
+        if (!m_enabled || !IsFinite(position)) return;
         if (m_presses.ContainsKey(pointerId)) PointerUp(pointerId, position);
 
+        LastPointerPosition = position;
         var hit = HitTest(position);
         var press = new PointerPress(hit, position);
         m_presses[pointerId] = press;
@@ -80,6 +81,8 @@ public sealed class InputDispatcher
 
     public void PointerMove(int pointerId, Vector2 position)
     {
+        if (!IsFinite(position)) return;
+        LastPointerPosition = position;
         if (!m_enabled || !m_presses.TryGetValue(pointerId, out var press)) return;
         if (press.ToFallback)
         {
@@ -110,6 +113,8 @@ public sealed class InputDispatcher
     public void PointerUp(int pointerId, Vector2 position)
     {
         if (!m_presses.Remove(pointerId, out var press)) return;
+        if (!IsFinite(position)) position = press.Position;
+        LastPointerPosition = position;
         if (press.ToFallback)
         {
             if (m_enabled) Safe(() => Fallback?.PointerUp(pointerId, position), "pointer up");
@@ -127,7 +132,7 @@ public sealed class InputDispatcher
 
     public void Wheel(Vector2 position, float notches)
     {
-        if (!m_enabled || !float.IsFinite(notches) || notches == 0) return;
+        if (!m_enabled || !float.IsFinite(notches) || notches == 0 || !IsFinite(position)) return;
         var hit = HitTest(position);
         if (hit == null)
         {
@@ -220,6 +225,12 @@ public sealed class InputDispatcher
 
     // ---- hit testing ----
 
+    /// <summary>Where the pointer was last seen (press, move or release).</summary>
+    public Vector2 LastPointerPosition { get; private set; }
+
+    /// <summary>Whether a UI node would take a press at the point (the last pointer position by default).</summary>
+    public bool IsPointerOverUi(Vector2? position = null) => HitTest(position ?? LastPointerPosition) != null;
+
     /// <summary>The top-most node under the point that takes raycasts, or null.</summary>
     public UiNode? HitTest(Vector2 position)
     {
@@ -299,6 +310,8 @@ public sealed class InputDispatcher
         }
         m_presses.Clear();
     }
+
+    private static bool IsFinite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
 
     // A failing handler must not take the input loop down with it.
     private static void Safe(Action action, string what)

@@ -11,6 +11,8 @@ namespace Somara.Engine.Loop;
 /// </summary>
 public sealed class FrameLoop
 {
+    private bool m_stepping;
+
     public FrameLoop()
     {
         Time = new GameTime();
@@ -43,6 +45,38 @@ public sealed class FrameLoop
 
     public void Step(double realDeltaSeconds)
     {
+        if (m_stepping)
+        {
+            // a frame started from inside a frame would run every phase twice over
+            Logger.LogError("FrameLoop.Step was called during a frame; the call is ignored.");
+            return;
+        }
+        m_stepping = true;
+        try { RunFrame(realDeltaSeconds); }
+        finally { m_stepping = false; }
+    }
+
+    /// <summary>Runs <paramref name="count"/> frames of <paramref name="frameSeconds"/> each (headless play).</summary>
+    public void RunFrames(int count, double frameSeconds)
+    {
+        for (var i = 0; i < count; i++) Step(frameSeconds);
+    }
+
+    /// <summary>
+    /// Runs fixed frames at <paramref name="frameRate"/> for <paramref name="seconds"/>; the frame count is rounded,
+    /// so "wait 1" at 60 fps is always exactly 60 frames. Returns the frames run.
+    /// </summary>
+    public int RunFor(double seconds, int frameRate)
+    {
+        if (frameRate < 1) throw new ArgumentOutOfRangeException(nameof(frameRate), frameRate, "The frame rate must be at least 1.");
+        if (!double.IsFinite(seconds) || seconds <= 0) return 0;
+        var frames = (int)Math.Round(seconds * frameRate);
+        RunFrames(frames, 1.0 / frameRate);
+        return frames;
+    }
+
+    private void RunFrame(double realDeltaSeconds)
+    {
         Time.Advance(realDeltaSeconds);
         RaiseHook(InputPhase, "input");
         Scenes.StepAsyncLoads();
@@ -61,7 +95,10 @@ public sealed class FrameLoop
     /// <summary>The window is back. Repeated calls notify once.</summary>
     public void EnterForeground() => SetBackground(false);
 
-    /// <summary>The app is closing: every live object hears it once.</summary>
+    /// <summary>
+    /// The app is closing: every live object hears it once, then every object is destroyed,
+    /// so what saves when its scene ends saves on quit too.
+    /// </summary>
     public void Quit()
     {
         if (HasQuit) return;
@@ -69,6 +106,7 @@ public sealed class FrameLoop
         Scenes.NotifyQuit();
         try { ApplicationQuitting?.Invoke(); }
         catch (Exception ex) { Logger.LogError($"Quit handler failed: {ex}"); }
+        Scenes.DestroyAll();
     }
 
     private void SetBackground(bool background)

@@ -6,7 +6,14 @@ namespace Somara.Engine.Loop;
 /// </summary>
 public sealed class GameTime
 {
+    /// <summary>
+    /// Longest frame the clocks believe. A stall or a sleeping machine must not replay minutes of play
+    /// in one frame; time away is paid through the stored offline time instead.
+    /// </summary>
+    public const double DEFAULT_MAXIMUM_DELTA_TIME = 1.0 / 3.0;
+
     private float m_timeScale = 1f;
+    private double m_maximumDeltaTime = DEFAULT_MAXIMUM_DELTA_TIME;
 
     /// <summary>Scaled seconds of the current frame.</summary>
     public float DeltaTime { get; private set; }
@@ -26,10 +33,18 @@ public sealed class GameTime
         set => m_timeScale = float.IsFinite(value) && value > 0f ? value : 0f;
     }
 
+    /// <summary>Frame times above this are cut to it (see <see cref="DEFAULT_MAXIMUM_DELTA_TIME"/>).</summary>
+    public double MaximumDeltaTime
+    {
+        get => m_maximumDeltaTime;
+        set => m_maximumDeltaTime = double.IsFinite(value) && value > 0 ? value : DEFAULT_MAXIMUM_DELTA_TIME;
+    }
+
     internal void Advance(double realDeltaSeconds)
     {
         // a host hiccup (clock jump, NaN) must not make time run backwards
         if (!double.IsFinite(realDeltaSeconds) || realDeltaSeconds < 0) realDeltaSeconds = 0;
+        realDeltaSeconds = Math.Min(realDeltaSeconds, m_maximumDeltaTime);
         UnscaledDeltaTime = (float)realDeltaSeconds;
         DeltaTime = (float)(realDeltaSeconds * m_timeScale);
         UnscaledTime += realDeltaSeconds;

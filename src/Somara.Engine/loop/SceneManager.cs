@@ -162,6 +162,14 @@ public sealed class SceneManager
             if (!obj.IsDestroyed) Guard(obj, "OnApplicationQuit", obj.OnApplicationQuit);
     }
 
+    /// <summary>The app is ending: every object, kept ones too, gets its OnDestroy.</summary>
+    internal void DestroyAll()
+    {
+        m_pendingDestroy.Clear();
+        foreach (var obj in m_objects.ToArray()) DestroyNow(obj);
+        m_objects.Clear();
+    }
+
     internal void Guard(SceneObject obj, string what, Action call)
     {
         try { call(); }
@@ -174,6 +182,8 @@ public sealed class SceneManager
         obj.IsDestroyed = true;
         obj.IsDestroyPending = false;
         Loop.Routines.StopAll(obj);
+        // a call into an object that is gone would act on stale state
+        Loop.Scheduler.CancelAll(obj);
         if (obj.Enabled) Guard(obj, "OnDisable", obj.OnDisable);
         Guard(obj, "OnDestroy", obj.OnDestroy);
     }

@@ -94,6 +94,20 @@ public sealed class BezierPath
         return MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
     }
 
+    /// <summary>
+    /// The turn that points +x along the direction of travel at a distance (shortest arc), for objects
+    /// that fly the path in 3D; identity where the path has no direction.
+    /// </summary>
+    public Quaternion OrientationAtDistance(float distance)
+    {
+        var d = DirectionAtDistance(distance);
+        if (d == Vector3.Zero) return Quaternion.Identity;
+        var dot = Vector3.Dot(Vector3.UnitX, d);
+        if (dot < -0.999999f) return Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI); // straight back
+        var axis = Vector3.Cross(Vector3.UnitX, d);
+        return Quaternion.Normalize(new Quaternion(axis, 1f + dot));
+    }
+
     private (int Segment, float T) Locate(float distance)
     {
         if (float.IsNaN(distance) || distance <= 0f) return (0, 0f);

@@ -136,6 +136,7 @@ public sealed class TweenHandle
 
     private void Finish()
     {
+        if (!IsActive) return; // cancelled from its own step callback
         IsActive = false;
         var done = m_onComplete;
         m_onComplete = null;

@@ -17,8 +17,19 @@ public sealed class AlphaGroup : UiComponent
         }
     }
 
-    /// <summary>False makes every button, slider, scroll view and input below inert.</summary>
-    public bool Interactable { get; set; } = true;
+    private bool m_interactable = true;
+
+    /// <summary>False makes every button, slider, scroll view and input below inert (and shows their disabled look).</summary>
+    public bool Interactable
+    {
+        get => m_interactable;
+        set
+        {
+            if (m_interactable == value) return;
+            m_interactable = value;
+            Node?.MarkSubtreeVisualDirty();
+        }
+    }
 
     /// <summary>False lets presses pass through the subtree to whatever is behind it.</summary>
     public bool BlocksRaycasts { get; set; } = true;

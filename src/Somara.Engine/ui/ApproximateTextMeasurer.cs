@@ -22,7 +22,8 @@ public sealed class ApproximateTextMeasurer : ITextMeasurer
 
     public float LineHeight(float fontSize) => fontSize * LINE_HEIGHT_FACTOR;
 
-    private static bool IsWide(char c) =>
+    /// <summary>CJK and other full-width characters: a full em wide, and a line may break on either side.</summary>
+    internal static bool IsWide(char c) =>
         (c >= '\u1100' && c <= '\u115F') || (c >= '\u2E80' && c <= '\uA4CF') || (c >= '\uAC00' && c <= '\uD7A3') ||
         (c >= '\uF900' && c <= '\uFAFF') || (c >= '\uFE30' && c <= '\uFE4F') || (c >= '\uFF00' && c <= '\uFF60') ||
         (c >= '\uFFE0' && c <= '\uFFE6');

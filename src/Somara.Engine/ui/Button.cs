@@ -6,19 +6,22 @@ namespace Somara.Engine.Ui;
 /// <summary>A clickable node. The image on the same node (if any) shows the pressed and disabled looks.</summary>
 public sealed class Button : UiComponent
 {
-    private readonly List<Action> m_listeners = new();
+    private List<Action> m_listeners = new();
     private bool m_interactable = true;
     private bool m_pressed;
     private ButtonLook m_look = ButtonLook.Default;
 
     /// <summary>
     /// Called when the press state changes (true on press, false on release or cancel), for the press-scale
-    /// effect. Defaults to <see cref="DefaultPressScaleHook"/>.
+    /// effect. When null, <see cref="DefaultPressScaleHook"/> is used.
     /// </summary>
-    public Action<Button, bool>? PressScaleHook { get; set; } = DefaultPressScaleHook;
+    public Action<Button, bool>? PressScaleHook { get; set; }
 
-    /// <summary>The game sets this once to give every new button its press animation.</summary>
+    /// <summary>The game sets this once to give every button its press animation.</summary>
     public static Action<Button, bool>? DefaultPressScaleHook { get; set; }
+
+    /// <summary>False for buttons that must not move when pressed (full-screen backdrops).</summary>
+    public bool UsePressScale { get; set; } = true;
 
     public bool Interactable
     {
@@ -49,6 +52,12 @@ public sealed class Button : UiComponent
 
     public int ListenerCount => m_listeners.Count;
 
+    protected override void ResetAfterClone()
+    {
+        m_listeners = new List<Action>();
+        m_pressed = false;
+    }
+
     public void AddListener(Action listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
@@ -64,7 +73,8 @@ public sealed class Button : UiComponent
         if (m_pressed == pressed) return;
         m_pressed = pressed;
         MarkVisualDirty();
-        try { PressScaleHook?.Invoke(this, pressed); }
+        if (!UsePressScale) return;
+        try { (PressScaleHook ?? DefaultPressScaleHook)?.Invoke(this, pressed); }
         catch (Exception e) { Logger.LogError($"Press effect of '{Node?.Path}' failed: {e.Message}"); }
     }
 

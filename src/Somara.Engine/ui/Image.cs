@@ -29,7 +29,9 @@ public sealed class Image : UiComponent
     /// <summary>Where the fill starts: 0 left/top/12 o'clock, 1 right/bottom; radial fills go clockwise from the origin.</summary>
     public int FillOrigin { get => m_fillOrigin; set => Set(ref m_fillOrigin, value); }
 
-    public bool FillClockwise { get; set; } = true;
+    private bool m_fillClockwise = true;
+
+    public bool FillClockwise { get => m_fillClockwise; set => Set(ref m_fillClockwise, value); }
 
     /// <summary>0..1; out-of-range and NaN values are clamped so a bad number never draws garbage.</summary>
     public float FillAmount

@@ -36,14 +36,14 @@ public sealed class RichText : UiComponent
     /// <summary>False shows tags literally (for text a player typed).</summary>
     public bool Markup { get => m_markup; set { if (m_markup != value) { m_markup = value; m_runs = null; Changed(); } } }
 
-    public float FontSize { get => m_fontSize; set => Set(ref m_fontSize, value > 0 ? value : m_fontSize); }
+    public float FontSize { get => m_fontSize; set => Set(ref m_fontSize, value > 0 && float.IsFinite(value) ? value : m_fontSize); }
     public bool Bold { get => m_bold; set => Set(ref m_bold, value); }
     public Color4 Color { get => m_color; set { if (m_color != value) { m_color = value; MarkVisualDirty(); } } }
     public TextAlignment Alignment { get => m_alignment; set => Set(ref m_alignment, value); }
     public bool Wrap { get => m_wrap; set => Set(ref m_wrap, value); }
     public bool AutoSize { get => m_autoSize; set => Set(ref m_autoSize, value); }
-    public float MinSize { get => m_minSize; set => Set(ref m_minSize, MathF.Max(1, value)); }
-    public float MaxSize { get => m_maxSize; set => Set(ref m_maxSize, MathF.Max(1, value)); }
+    public float MinSize { get => m_minSize; set => Set(ref m_minSize, float.IsFinite(value) ? MathF.Max(1, value) : m_minSize); }
+    public float MaxSize { get => m_maxSize; set => Set(ref m_maxSize, float.IsFinite(value) ? MathF.Max(1, value) : m_maxSize); }
     public TextOverflow Overflow { get => m_overflow; set => Set(ref m_overflow, value); }
     public float LineSpacing { get => m_lineSpacing; set => Set(ref m_lineSpacing, value > 0 ? value : 1f); }
     public bool RaycastTarget { get; set; }

@@ -119,6 +119,19 @@ public sealed class ScrollView : UiComponent, IDragHandler, IScrollHandler, IUiU
 
     protected override void OnAttached() => EnsureClip();
 
+    protected override void ResetAfterClone()
+    {
+        ValueChanged = null;
+        m_velocity = Vector2.Zero;
+        m_dragging = false;
+    }
+
+    protected internal override void RemapReferences(Func<UiNode?, UiNode?> map)
+    {
+        m_viewport = map(m_viewport);
+        m_content = map(m_content);
+    }
+
     // ---- input ----
 
     bool IDragHandler.CanDrag => Interactable && m_content != null && AlphaGroup.InteractableAt(Node);

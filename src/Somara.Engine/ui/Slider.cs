@@ -57,6 +57,14 @@ public sealed class Slider : UiComponent, IDragHandler, IPressHandler
 
     public void SetValueWithoutNotify(float value) => Set(value, false);
 
+    protected override void ResetAfterClone() => ValueChanged = null;
+
+    protected internal override void RemapReferences(Func<UiNode?, UiNode?> map)
+    {
+        FillRect = map(FillRect);
+        HandleRect = map(HandleRect);
+    }
+
     private void Set(float value, bool notify)
     {
         if (float.IsNaN(value)) return;

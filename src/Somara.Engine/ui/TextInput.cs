@@ -30,7 +30,7 @@ public sealed class TextInput : UiComponent, IPressHandler
         set
         {
             m_characterLimit = Math.Max(0, value);
-            if (m_characterLimit > 0 && m_text.Length > m_characterLimit) SetText(m_text[..m_characterLimit], true);
+            if (m_characterLimit > 0 && m_text.Length > m_characterLimit) SetText(Cut(m_text, m_characterLimit), true);
         }
     }
 
@@ -52,6 +52,18 @@ public sealed class TextInput : UiComponent, IPressHandler
     {
         get => m_text;
         set => SetText(Clean(value ?? string.Empty), true);
+    }
+
+    protected override void ResetAfterClone()
+    {
+        ValueChanged = null;
+        EndEdit = null;
+        IsFocused = false;
+    }
+
+    protected internal override void RemapReferences(Func<UiNode?, UiNode?> map)
+    {
+        if (m_textComponent?.Node is { } node) m_textComponent = map(node)?.GetComponent<RichText>() ?? m_textComponent;
     }
 
     public void SetTextWithoutNotify(string value) => SetText(Clean(value ?? string.Empty), false);
@@ -92,7 +104,7 @@ public sealed class TextInput : UiComponent, IPressHandler
         var clean = Clean(text);
         var start = SelectionStart;
         var rest = m_text.Remove(start, SelectionEnd - start);
-        if (m_characterLimit > 0) clean = clean[..Math.Min(clean.Length, Math.Max(0, m_characterLimit - rest.Length))];
+        if (m_characterLimit > 0) clean = Cut(clean, Math.Max(0, m_characterLimit - rest.Length));
         if (clean.Length == 0 && start == SelectionEnd) return;
         SetText(rest.Insert(start, clean), true);
         m_caret = m_anchor = start + clean.Length;
@@ -106,10 +118,10 @@ public sealed class TextInput : UiComponent, IPressHandler
         switch (key)
         {
             case UiKey.Left:
-                MoveCaret(HasSelection && !shift ? SelectionStart : m_caret - 1, shift);
+                MoveCaret(HasSelection && !shift ? SelectionStart : Previous(m_caret), shift);
                 return true;
             case UiKey.Right:
-                MoveCaret(HasSelection && !shift ? SelectionEnd : m_caret + 1, shift);
+                MoveCaret(HasSelection && !shift ? SelectionEnd : Next(m_caret), shift);
                 return true;
             case UiKey.Home:
                 MoveCaret(0, shift);
@@ -119,11 +131,11 @@ public sealed class TextInput : UiComponent, IPressHandler
                 return true;
             case UiKey.Backspace:
                 if (HasSelection) DeleteSelection();
-                else if (m_caret > 0) DeleteRange(m_caret - 1, 1);
+                else if (m_caret > 0) DeleteRange(Previous(m_caret), m_caret - Previous(m_caret));
                 return true;
             case UiKey.Delete:
                 if (HasSelection) DeleteSelection();
-                else if (m_caret < m_text.Length) DeleteRange(m_caret, 1);
+                else if (m_caret < m_text.Length) DeleteRange(m_caret, Next(m_caret) - m_caret);
                 return true;
             case UiKey.A when ctrl:
                 SelectAll();
@@ -176,7 +188,7 @@ public sealed class TextInput : UiComponent, IPressHandler
 
     private void SetText(string value, bool notify)
     {
-        if (m_characterLimit > 0 && value.Length > m_characterLimit) value = value[..m_characterLimit];
+        if (m_characterLimit > 0) value = Cut(value, m_characterLimit);
         m_caret = Math.Min(m_caret, value.Length);
         m_anchor = Math.Min(m_anchor, value.Length);
         if (value == m_text) return;
@@ -185,6 +197,20 @@ public sealed class TextInput : UiComponent, IPressHandler
         if (!notify) return;
         try { ValueChanged?.Invoke(value); }
         catch (Exception e) { Logger.LogError($"Text input '{Node?.Path}' listener failed: {e.Message}"); }
+    }
+
+    // Caret steps and cuts never split a surrogate pair (an emoji), which would leave broken text.
+    private int Previous(int index) =>
+        index >= 2 && char.IsLowSurrogate(m_text[index - 1]) && char.IsHighSurrogate(m_text[index - 2]) ? index - 2 : Math.Max(0, index - 1);
+
+    private int Next(int index) =>
+        index + 1 < m_text.Length && char.IsHighSurrogate(m_text[index]) && char.IsLowSurrogate(m_text[index + 1]) ? index + 2 : Math.Min(m_text.Length, index + 1);
+
+    private static string Cut(string text, int length)
+    {
+        if (text.Length <= length) return text;
+        if (length > 0 && char.IsHighSurrogate(text[length - 1])) length--;
+        return text[..length];
     }
 
     // Single line: line breaks become spaces, other control characters go.

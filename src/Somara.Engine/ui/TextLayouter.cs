@@ -110,7 +110,7 @@ public static class TextLayouter
         foreach (var ch in text)
         {
             var space = char.IsWhiteSpace(ch);
-            var wide = ApproximateTextMeasurer.Instance.MeasureWidth(ch.ToString(), 1, false) > ApproximateTextMeasurer.NARROW_ADVANCE;
+            var wide = ApproximateTextMeasurer.IsWide(ch);
             if (sb.Length > 0 && (space != inSpace || wide))
             {
                 yield return sb.ToString();

@@ -17,6 +17,21 @@ public abstract class UiComponent
         Node = null!;
     }
 
+    /// <summary>A copy of this component's settings, not yet on a node (used when a template is cloned).</summary>
+    internal UiComponent CloneUnattached()
+    {
+        var copy = (UiComponent)MemberwiseClone();
+        copy.Node = null!;
+        copy.ResetAfterClone();
+        return copy;
+    }
+
+    /// <summary>Drops what belongs to the original instance only: listeners, events, gesture state.</summary>
+    protected virtual void ResetAfterClone() { }
+
+    /// <summary>Points references to nodes inside the cloned subtree at their copies.</summary>
+    protected internal virtual void RemapReferences(Func<UiNode?, UiNode?> map) { }
+
     protected virtual void OnAttached() { }
     protected virtual void OnDetached() { }
 

@@ -167,6 +167,57 @@ public sealed class UiNode
         return true;
     }
 
+    /// <summary>Removes every child (a list being rebuilt from its template).</summary>
+    public void ClearChildren()
+    {
+        foreach (var child in m_children.ToList()) RemoveChild(child);
+    }
+
+    /// <summary>
+    /// A deep copy of this node, its subtree and their components' settings, not attached anywhere.
+    /// Click listeners and event subscribers are not copied; references between nodes of the subtree are
+    /// pointed at the copies.
+    /// </summary>
+    public UiNode Clone()
+    {
+        var map = new Dictionary<UiNode, UiNode>();
+        var copy = CloneInto(map);
+        UiNode? Map(UiNode? n) => n != null && map.TryGetValue(n, out var c) ? c : n;
+        foreach (var node in map.Values)
+            foreach (var component in node.m_components)
+                component.RemapReferences(Map);
+        return copy;
+    }
+
+    private UiNode CloneInto(Dictionary<UiNode, UiNode> map)
+    {
+        var copy = new UiNode(m_name)
+        {
+            m_active = m_active,
+            m_anchorMin = m_anchorMin,
+            m_anchorMax = m_anchorMax,
+            m_pivot = m_pivot,
+            m_anchoredPosition = m_anchoredPosition,
+            m_sizeDelta = m_sizeDelta,
+            m_localScale = m_localScale,
+            m_rotation = m_rotation,
+        };
+        map[this] = copy;
+        foreach (var component in m_components)
+        {
+            var c = component.CloneUnattached();
+            copy.m_components.Add(c);
+            c.Attach(copy);
+        }
+        foreach (var child in m_children)
+        {
+            var childCopy = child.CloneInto(map);
+            childCopy.Parent = copy;
+            copy.m_children.Add(childCopy);
+        }
+        return copy;
+    }
+
     /// <summary>Detaches this node from its parent, if any.</summary>
     public void RemoveFromParent() => Parent?.RemoveChild(this);
 
@@ -198,13 +249,16 @@ public sealed class UiNode
         {
             var names = new Stack<string>();
             for (var n = this; n != null; n = n.Parent)
-                if (!n.IsCanvasRoot) names.Push(n.m_name);
+                if (!n.OmittedFromPath) names.Push(n.m_name);
             return string.Join('/', names);
         }
     }
 
-    /// <summary>True for the canvas root, whose own name is left out of paths.</summary>
+    /// <summary>True for the canvas root.</summary>
     internal bool IsCanvasRoot { get; set; }
+
+    /// <summary>The canvas and its layers: structure, not names a script should need to know.</summary>
+    internal bool OmittedFromPath { get; set; }
 
     /// <summary>Every node below this one, depth first in drawing order.</summary>
     public IEnumerable<UiNode> Descendants()
@@ -231,7 +285,7 @@ public sealed class UiNode
         var count = 0;
         foreach (var n in Descendants())
         {
-            if (n.m_name != parts[^1] || !EndsWith(n, parts)) continue;
+            if (n.m_name != parts[^1] || n.OmittedFromPath || !EndsWith(n, parts)) continue;
             if (!includeInactive && !n.ActiveInHierarchy) continue;
             match ??= n;
             count++;
@@ -256,7 +310,8 @@ public sealed class UiNode
         var n = node;
         for (var i = parts.Length - 1; i >= 0; i--)
         {
-            if (n == null || n.IsCanvasRoot || n.m_name != parts[i]) return false;
+            while (n is { OmittedFromPath: true }) n = n.Parent;
+            if (n == null || n.m_name != parts[i]) return false;
             n = n.Parent;
         }
         return true;
@@ -334,6 +389,14 @@ public sealed class UiNode
     {
         VisualDirty = true;
         for (var n = Parent; n != null && !n.VisualChildDirty; n = n.Parent) n.VisualChildDirty = true;
+    }
+
+    /// <summary>Every node below changes its look (a state inherited from here changed).</summary>
+    internal void MarkSubtreeVisualDirty()
+    {
+        MarkVisualDirty();
+        foreach (var n in Descendants()) n.VisualDirty = true;
+        VisualChildDirty = true;
     }
 
     private void MarkSubtreeDirty()

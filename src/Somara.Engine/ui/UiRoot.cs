@@ -4,7 +4,8 @@ namespace Somara.Engine.Ui;
 
 /// <summary>
 /// The canvas: the top of the UI tree, sized to the reference canvas, with a layer for screens and a
-/// layer for popups drawn above them. The canvas's own name never appears in node paths.
+/// layer for popups drawn above them. The canvas and layer names never appear in node paths, so a screen's
+/// path starts with the screen (`GamePlayView/Top/dnaButton`).
 /// </summary>
 public sealed class UiRoot
 {
@@ -15,9 +16,11 @@ public sealed class UiRoot
 
     public UiRoot(Vector2 canvasSize)
     {
-        Canvas = new UiNode("Canvas") { IsCanvasRoot = true, SizeDelta = canvasSize };
+        Canvas = new UiNode("Canvas") { IsCanvasRoot = true, OmittedFromPath = true, SizeDelta = canvasSize };
         Screens = Canvas.AddChild(SCREENS_LAYER).Stretch();
+        Screens.OmittedFromPath = true;
         Popups = Canvas.AddChild(POPUPS_LAYER).Stretch();
+        Popups.OmittedFromPath = true;
         DrawList = new DrawList(Canvas);
     }
 

@@ -61,7 +61,7 @@ public class InputRoutingTests
     }
 
     [Theory]
-    [InlineData(true, false, false)]   // group not interactable: popup still blocks, button inert
+    [InlineData(true, false, false)]   // screen group not interactable: button inert, press still kept from the body
     [InlineData(false, true, false)]   // group lets presses through: the button behind gets it
     [InlineData(false, false, true)]   // normal popup: blocks
     public void Alpha_groups_decide_whether_a_popup_blocks(bool groupNotInteractableOnButton, bool popupPassesThrough, bool popupPresent)
@@ -161,5 +161,32 @@ public class InputRoutingTests
         ui.Click(new Vector2(200, 430));
         Assert.Equal(1, clicks);
         Assert.Single(ui.Fallback.Events, e => e.StartsWith("down"));
+    }
+
+    [Fact]
+    public void Non_finite_positions_from_the_host_are_ignored()
+    {
+        var ui = new UiFixture();
+        ui.Input.PointerDown(0, new Vector2(float.NaN, 5));
+        ui.Input.Wheel(new Vector2(float.PositiveInfinity, 0), 1);
+        ui.Input.PointerDown(1, UiFixture.Centre);
+        ui.Input.PointerMove(1, new Vector2(float.NaN, float.NaN));
+        ui.Input.PointerUp(1, new Vector2(float.NaN, float.NaN));
+        Assert.Empty(ui.Fallback.Events);
+        Assert.Equal(1, ui.Clicks);
+    }
+
+    [Fact]
+    public void The_press_hook_sees_press_and_release_for_pointer_and_scripted_taps()
+    {
+        var ui = new UiFixture();
+        var seen = new List<bool>();
+        ui.Button.PressScaleHook = (_, pressed) => seen.Add(pressed);
+        ui.Click(UiFixture.Centre);
+        ui.Input.Tap("dnaButton");
+        ui.Button.UsePressScale = false;
+        ui.Click(UiFixture.Centre);
+        Assert.Equal(new[] { true, false, true, false }, seen);
+        Assert.Equal(3, ui.Clicks);
     }
 }

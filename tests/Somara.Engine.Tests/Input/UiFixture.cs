@@ -30,7 +30,7 @@ internal sealed class UiFixture
     public UiNode AddPopup(string name)
     {
         var popup = Root.Popups.AddChild(name).Stretch();
-        popup.AddComponent<Image>().Color = new Util.Color4(0, 0, 0, 0.6f);
+        popup.AddComponent<Image>().Color = new Somara.Engine.Util.Color4(0, 0, 0, 0.6f);
         return popup;
     }
 

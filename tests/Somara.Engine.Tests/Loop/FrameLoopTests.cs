@@ -3,6 +3,7 @@ using Somara.Engine.Loop;
 
 namespace Somara.Engine.Tests.Loop;
 
+[Collection(LogCollection.NAME)]
 public class FrameLoopTests
 {
     private readonly FrameLoop m_loop = new();
@@ -27,16 +28,16 @@ public class FrameLoopTests
     [Fact]
     public void Time_scale_moves_game_time_only()
     {
-        m_loop.Step(0.5);
-        m_loop.Time.TimeScale = 0f;
-        m_loop.Step(0.5);
-        m_loop.Time.TimeScale = 2f;
         m_loop.Step(0.25);
+        m_loop.Time.TimeScale = 0f;
+        m_loop.Step(0.25);
+        m_loop.Time.TimeScale = 2f;
+        m_loop.Step(0.125);
 
-        Assert.Equal(1.0, m_loop.Time.Time, 6);
-        Assert.Equal(1.25, m_loop.Time.UnscaledTime, 6);
-        Assert.Equal(0.5f, m_loop.Time.DeltaTime, 6);
-        Assert.Equal(0.25f, m_loop.Time.UnscaledDeltaTime, 6);
+        Assert.Equal(0.5, m_loop.Time.Time, 6);
+        Assert.Equal(0.625, m_loop.Time.UnscaledTime, 6);
+        Assert.Equal(0.25f, m_loop.Time.DeltaTime, 6);
+        Assert.Equal(0.125f, m_loop.Time.UnscaledDeltaTime, 6);
         Assert.Equal(3, m_loop.Time.FrameCount);
     }
 
@@ -51,6 +52,38 @@ public class FrameLoopTests
         Assert.Equal(1, m_loop.Time.FrameCount);
     }
 
+    [Fact]
+    public void A_stalled_frame_counts_as_the_longest_frame_only()
+    {
+        m_loop.Step(8 * 3600); // the machine slept
+
+        Assert.Equal(GameTime.DEFAULT_MAXIMUM_DELTA_TIME, m_loop.Time.UnscaledTime, 6);
+        Assert.Equal(GameTime.DEFAULT_MAXIMUM_DELTA_TIME, m_loop.Time.Time, 6);
+    }
+
+    [Fact]
+    public void RunFor_runs_a_whole_number_of_fixed_frames()
+    {
+        Assert.Equal(60, m_loop.RunFor(1.0, 60));
+        Assert.Equal(3, m_loop.RunFor(0.05, 60));
+        Assert.Equal(0, m_loop.RunFor(-1, 60));
+
+        Assert.Equal(63, m_loop.Time.FrameCount);
+        Assert.Equal(63.0 / 60, m_loop.Time.Time, 9);
+    }
+
+    [Fact]
+    public void A_step_from_inside_a_frame_is_refused()
+    {
+        using var log = new LogCapture();
+        m_loop.DrawPhase += _ => m_loop.Step(0.1);
+
+        m_loop.Step(0.1);
+
+        Assert.Equal(1, m_loop.Time.FrameCount);
+        Assert.True(log.Log.Contains("during a frame"));
+    }
+
     [Theory]
     [InlineData(-1f)]
     [InlineData(float.NaN)]
@@ -62,7 +95,7 @@ public class FrameLoopTests
     }
 
     [Fact]
-    public void Lifecycle_notifications_reach_every_live_object_once()
+    public void Lifecycle_notifications_reach_every_live_object_once_and_quit_ends_them()
     {
         m_loop.Scenes.Spawn(new Probe("a", m_journal));
         var b = m_loop.Scenes.Spawn(new Probe("b", m_journal));
@@ -75,7 +108,7 @@ public class FrameLoopTests
         m_loop.Quit();
         m_loop.Quit();
 
-        Assert.Equal(new[] { "a.Pause(True)", "b.Pause(True)", "a.Pause(False)", "b.Pause(False)", "a.Quit", "b.Quit" }, m_journal);
+        Assert.Equal(new[] { "a.Pause(True)", "b.Pause(True)", "a.Pause(False)", "b.Pause(False)", "a.Quit", "b.Quit", "a.OnDestroy", "b.OnDestroy" }, m_journal);
     }
 
     [Fact]

@@ -43,10 +43,12 @@ public class SceneManagerTests : IDisposable
         m_loop.Scenes.LoadScene(0);
         var first = Keeper.Instance;
         first!.Counter = 7;
+        var awakes = Keeper.Awakes;
 
         m_loop.Scenes.LoadScene(0);
         m_loop.Step(0.1);
 
+        Assert.Equal(awakes, Keeper.Awakes); // the copy's set-up never ran
         Assert.Same(first, Keeper.Instance);
         var keepers = m_loop.Scenes.FindObjectsOfType<Keeper>();
         Assert.Single(keepers);
@@ -144,10 +146,34 @@ public class SceneManagerTests : IDisposable
         Assert.Contains(m_log.Log.Lines, l => l.IsError && l.Message.Contains("update boom"));
     }
 
+    [Fact]
+    public void A_scene_scoped_singleton_is_rebuilt_with_its_scene()
+    {
+        m_loop.Scenes.Register(3, "Scoped", s => s.Spawn(new ScenePerLoad()));
+        m_loop.Scenes.LoadScene(3);
+        var first = ScenePerLoad.Instance;
+
+        m_loop.Scenes.LoadScene(3);
+
+        Assert.NotSame(first, ScenePerLoad.Instance);
+        Assert.True(first!.IsDestroyed);
+        Assert.Equal(1, first.Cleanups);
+        Assert.Single(m_loop.Scenes.FindObjectsOfType<ScenePerLoad>());
+    }
+
     private sealed class Keeper : SceneSingleton<Keeper>
     {
         public int Counter { get; set; }
         public int Updates { get; private set; }
+        public static int Awakes { get; private set; }
+        protected override void OnInstanceAwake() => Awakes++;
         protected internal override void Update() => Updates++;
+    }
+
+    private sealed class ScenePerLoad : SceneSingleton<ScenePerLoad>
+    {
+        public int Cleanups { get; private set; }
+        protected override bool KeepAcrossScenes => false;
+        protected override void OnInstanceDestroy() => Cleanups++;
     }
 }

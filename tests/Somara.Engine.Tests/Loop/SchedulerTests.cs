@@ -40,6 +40,7 @@ public class SchedulerTests : IDisposable
     public void A_long_frame_catches_up_missed_runs()
     {
         var runs = 0;
+        m_loop.Time.MaximumDeltaTime = 10;
         m_loop.Scheduler.Repeat(1f, () => runs++);
 
         m_loop.Step(3.5);
@@ -78,6 +79,21 @@ public class SchedulerTests : IDisposable
 
         Assert.Equal(new[] { "other" }, runs);
         Assert.False(m_loop.Scheduler.IsScheduled(byId));
+    }
+
+    [Fact]
+    public void Destroying_the_owner_cancels_its_calls()
+    {
+        var owner = m_loop.Scenes.Spawn(new Probe("owner", new List<string>()));
+        var runs = 0;
+        m_loop.Scheduler.Repeat(0.1f, () => runs++, owner: owner);
+
+        m_loop.Step(0.1);
+        owner.Destroy();
+        m_loop.RunFrames(3, 0.1);
+
+        // the object lives to the end of the next frame, which still runs its call once
+        Assert.Equal(2, runs);
     }
 
     [Fact]

@@ -56,6 +56,17 @@ public class BezierPathTests
         Assert.Equal(new Vector3(10, 0, 0), Bend.PointAtFraction(0f));
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(5f)]
+    [InlineData(17f)]
+    [InlineData(20f)]
+    public void Orientation_turns_x_onto_the_direction_of_travel(float distance)
+    {
+        var turned = Vector3.Transform(Vector3.UnitX, Bend.OrientationAtDistance(distance));
+        Assert.True(Vector3.Distance(Bend.DirectionAtDistance(distance), turned) < 1e-4f);
+    }
+
     [Fact]
     public void Fraction_is_distance_over_length()
     {

@@ -81,4 +81,20 @@ public class SceneObjectsTests
         Assert.False(system.IsPlaying);
         Assert.True(system.IsAlive);
     }
+
+    [Fact]
+    public void The_world_draws_only_shown_parts_and_casts_taps_from_the_screen()
+    {
+        var world = new World3D { Camera = new Camera { Position = new Vector3(0, 0, 10), Target = Vector3.Zero } };
+        var mesh = MeshData.Box(Vector3.One);
+        var heart = world.Add(new MeshRenderer(new Transform("heart"), mesh, new Material("Dissolve")));
+        var lungs = world.Add(new MeshRenderer(new Transform("lungs") { LocalPosition = new Vector3(3, 0, 0) }, mesh, new Material("Dissolve")));
+        world.Collisions.Add(new MeshCollider(heart.Transform, mesh, owner: "heart"));
+        lungs.Visible = false;
+        var viewport = new Viewport(0, 0, 1080, 1920);
+
+        Assert.Equal(new[] { heart }, world.DrawnRenderers);
+        Assert.Equal("heart", world.RaycastFromScreen(new Vector2(540, 960), viewport)?.Object);
+        Assert.Null(world.RaycastFromScreen(new Vector2(100, 100), viewport));
+    }
 }

@@ -156,7 +156,7 @@ public class TweenerTests : IDisposable
         Tweens.Float(other, 0f, 1f, 1f, v => theirs = v);
 
         Assert.Equal(2, Tweens.Cancel(m_target));
-        m_loop.Step(0.5);
+        m_loop.RunFrames(5, 0.1);
 
         Assert.False(Tweens.IsTweening(m_target));
         Assert.True(Tweens.IsTweening(other));

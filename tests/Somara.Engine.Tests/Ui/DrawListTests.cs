@@ -74,4 +74,19 @@ public class DrawListTests
         var item = root.DrawList.Build().Single(i => i.Node == card && i.Kind == DrawItemKind.Image);
         Assert.Equal(0.85f * ButtonLook.Default.Disabled.A, item.Color.A, 4);
     }
+
+    [Fact]
+    public void Switching_a_group_off_shows_the_disabled_look_on_buttons_below_it()
+    {
+        var (root, card, _) = Card();
+        var buy = card.AddChild("buttonView");
+        buy.AddComponent<Image>();
+        buy.AddComponent<Button>();
+        var group = card.AddComponent<AlphaGroup>();
+        root.DrawList.Build();
+
+        group.Interactable = false;
+        var item = root.DrawList.Build().Single(i => i.Node == buy);
+        Assert.Equal(ButtonLook.Default.Disabled.A, item.Color.A, 4);
+    }
 }

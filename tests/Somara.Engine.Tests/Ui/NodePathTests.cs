@@ -19,9 +19,9 @@ public class NodePathTests
     }
 
     [Theory]
-    [InlineData("dnaButton", NodeLookupStatus.Found, "Screens/GamePlayView/Top/dnaButton")]
-    [InlineData("GamePlayView/Top/dnaButton", NodeLookupStatus.Found, "Screens/GamePlayView/Top/dnaButton")]
-    [InlineData("LEG_BONES/buttonView", NodeLookupStatus.Found, "Screens/GamePlayView/List/LEG_BONES/buttonView")]
+    [InlineData("dnaButton", NodeLookupStatus.Found, "GamePlayView/Top/dnaButton")]
+    [InlineData("GamePlayView/Top/dnaButton", NodeLookupStatus.Found, "GamePlayView/Top/dnaButton")]
+    [InlineData("LEG_BONES/buttonView", NodeLookupStatus.Found, "GamePlayView/List/LEG_BONES/buttonView")]
     [InlineData("buttonView", NodeLookupStatus.NotUnique, null)]
     [InlineData("FOOT_BONES/buttonView", NodeLookupStatus.NotFound, null)]
     [InlineData("Button", NodeLookupStatus.NotFound, null)]
@@ -29,7 +29,8 @@ public class NodePathTests
     [InlineData("dnabutton", NodeLookupStatus.NotFound, null)]
     [InlineData("Top//dnaButton", NodeLookupStatus.NotFound, null)]
     [InlineData("", NodeLookupStatus.NotFound, null)]
-    [InlineData("Canvas/Screens/GamePlayView", NodeLookupStatus.NotFound, null)]
+    [InlineData("Screens/GamePlayView", NodeLookupStatus.NotFound, null)]
+    [InlineData("Screens", NodeLookupStatus.NotFound, null)]
     public void Find_matches_whole_names_from_the_end(string path, NodeLookupStatus status, string? foundPath)
     {
         var result = Tree().Find(path);
@@ -60,7 +61,7 @@ public class NodePathTests
         var root = Tree();
         var dna = root.Find("dnaButton").Node!;
         root.Popups.AddChild(dna);
-        Assert.Equal("Popups/dnaButton", dna.Path);
+        Assert.Equal("dnaButton", dna.Path);
         Assert.Null(root.Find("Top")!.Node!.FindChild("dnaButton"));
     }
 

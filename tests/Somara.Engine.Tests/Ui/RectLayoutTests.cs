@@ -117,4 +117,43 @@ public class RectLayoutTests
         Assert.Equal(expected.Width, actual.Width, 2);
         Assert.Equal(expected.Height, actual.Height, 2);
     }
+
+    [Theory]
+    [InlineData(TextAlignment.TopLeft, 10f, 20f)]
+    [InlineData(TextAlignment.Center, 10f + 175f, 20f + 25f)]
+    [InlineData(TextAlignment.BottomRight, 10f + 350f, 20f + 50f)]
+    public void Horizontal_layout_group_aligns_the_row_inside_its_padding(TextAlignment alignment, float firstX, float firstY)
+    {
+        // 500x150 row, padding 10/20/10/30: inner 480x100; two 60x50 children 10 apart make a 130x50 block.
+        var row = new UiNode("bottomMenuBar").Place(Vector2.Zero, Vector2.Zero, new Vector2(500, 150));
+        var group = row.AddComponent<LayoutGroup>();
+        group.Direction = LayoutDirection.Horizontal;
+        group.Spacing = 10;
+        group.Padding = new Padding(10, 20, 10, 30);
+        group.ChildAlignment = alignment;
+        var a = row.AddChild("a").Place(Vector2.Zero, Vector2.Zero, new Vector2(60, 50));
+        var b = row.AddChild("b").Place(Vector2.Zero, Vector2.Zero, new Vector2(60, 50));
+
+        Assert.Equal(firstX, a.LayoutRect.X, 2);
+        Assert.Equal(firstY, a.LayoutRect.Y, 2);
+        Assert.Equal(firstX + 70, b.LayoutRect.X, 2);
+    }
+
+    [Fact]
+    public void A_fitted_text_grows_its_list_item_and_the_list_restacks()
+    {
+        var content = new UiNode("content").Place(Vector2.Zero, Vector2.Zero, new Vector2(200, 0));
+        content.AddComponent<LayoutGroup>().ControlChildWidth = true;
+        content.AddComponent<ContentSizeFitter>();
+        var fact = content.AddChild("fact").Place(Vector2.Zero, Vector2.Zero, new Vector2(200, 10));
+        var text = fact.AddComponent(new RichText("short") { FontSize = 40 });
+        fact.AddComponent<ContentSizeFitter>();
+        var after = content.AddChild("after").Place(Vector2.Zero, Vector2.Zero, new Vector2(200, 30));
+
+        Assert.Equal(48, after.LayoutRect.Y, 2);
+        text.Text = "a much longer line of facts";
+        Assert.Equal(4 * 48, fact.LayoutRect.Height, 2); // "a much" "longer" "line of" "facts"
+        Assert.Equal(4 * 48, after.LayoutRect.Y, 2);
+        Assert.Equal(4 * 48 + 30, content.LayoutRect.Height, 2);
+    }
 }

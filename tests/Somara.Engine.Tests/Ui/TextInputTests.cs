@@ -1,3 +1,4 @@
+using Somara.Engine.Platform;
 using Somara.Engine.Input;
 using Somara.Engine.Ui;
 
@@ -109,5 +110,20 @@ public class TextInputTests
         Assert.Equal(new[] { "<b>" }, ended);
         Assert.Equal("<b>", label.PlainText);
         Assert.Equal(1, back);
+    }
+
+    [Fact]
+    public void Emoji_are_never_split_by_the_caret_backspace_or_the_limit()
+    {
+        var input = Field("a😀");
+        input.HandleKey(UiKey.Left, N, null);
+        Assert.Equal(1, input.CaretPosition);
+        input.HandleKey(UiKey.End, N, null);
+        input.HandleKey(UiKey.Backspace, N, null);
+        Assert.Equal("a", input.Text);
+
+        var limited = Field("ab", limit: 3);
+        limited.Insert("😀");
+        Assert.Equal("ab", limited.Text);
     }
 }

@@ -39,7 +39,7 @@ public sealed class OrvaneSDKTests : IDisposable
     public void Analytics_member_records_name_time_and_parameters_in_order()
     {
         using var fixture = new AnalyticsFixture();
-        var data = new Data();
+        var data = new Somara.Game.Services.Sdk.Data();
         data.AddValue("b", 1);
         data.AddValue("a", "x");
         data.AddValue("b", 2L);

@@ -8,6 +8,7 @@ namespace MyCurrancy;
 /// The arithmetic members change this coin in place, so call them on a variable or field, never on
 /// a copy returned by a property.
 /// </summary>
+[System.Text.Json.Serialization.JsonConverter(typeof(CoinJsonConverter))]
 public struct Coin : IEquatable<Coin>, IComparable<Coin>
 {
     /// <summary>10^27: the decimal that the single-precision 1e27 converts to.</summary>

@@ -21,13 +21,18 @@ public static class DataManagerExtension
         set => s_publisherHasNoAds = value ?? (static () => false);
     }
 
-    public static void SetRemoveADPurchased(bool value) => DataManager.Store.SetInt(REMOVE_AD_KEY, value ? 1 : 0);
+    public static void SetRemoveADPurchased(bool value) => SetRemoveADPurchased(value ? 1 : 0);
+
+    /// <summary>Writes the integer as given; only 1 reads as bought.</summary>
+    public static void SetRemoveADPurchased(int value) => DataManager.Store.SetInt(REMOVE_AD_KEY, value);
 
     public static bool GetRemoveADPurchased() =>
         DataManager.Store.GetInt(REMOVE_AD_KEY, 0) == 1 || s_publisherHasNoAds();
 
-    public static void SetInAppPackagePurchased(string sku, bool status) =>
-        DataManager.Store.SetInt(PURCHASED_PREFIX + sku, status ? 1 : 0);
+    public static void SetInAppPackagePurchased(string sku, bool status) => SetInAppPackagePurchased(sku, status ? 1 : 0);
+
+    /// <summary>Writes the integer as given; only 1 reads as bought.</summary>
+    public static void SetInAppPackagePurchased(string sku, int status) => DataManager.Store.SetInt(PURCHASED_PREFIX + sku, status);
 
     public static bool IsInAppPackagePurchased(string sku) => DataManager.Store.GetInt(PURCHASED_PREFIX + sku, 0) == 1;
 

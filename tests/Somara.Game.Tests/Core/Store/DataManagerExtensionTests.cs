@@ -53,7 +53,7 @@ public sealed class DataManagerExtensionTests : IDisposable
         Assert.True(DataManagerExtension.IsInAppPackagePurchased("somara.tapmultiplier"));
         Assert.False(DataManagerExtension.IsInAppPackagePurchased("somara.removeads"));
 
-        m_store.SetInt("isPurchesedsomara.tapmultiplier", 2);
+        DataManagerExtension.SetInAppPackagePurchased("somara.tapmultiplier", 2);
         Assert.False(DataManagerExtension.IsInAppPackagePurchased("somara.tapmultiplier"));
     }
 
@@ -84,5 +84,7 @@ public sealed class DataManagerExtensionTests : IDisposable
         Assert.Equal(1, m_store.GetInt("removeAD", 0));
         DataManagerExtension.SetRemoveADPurchased(false);
         Assert.Equal(0, m_store.GetInt("removeAD", 9));
+        DataManagerExtension.SetRemoveADPurchased(1);
+        Assert.Equal(1, m_store.GetInt("removeAD", 9));
     }
 }

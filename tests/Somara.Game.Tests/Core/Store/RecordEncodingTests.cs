@@ -89,4 +89,26 @@ public sealed class RecordEncodingTests : IDisposable
         Assert.Equal("", m_store.GetString("r", "?"));
         Assert.Null(DataManager.GetObject<SampleRecord>("r"));
     }
+
+    [Theory]
+    [InlineData("{\"price\":1.50}", "1.50")]
+    [InlineData("{\"price\":\"2500\"}", "2500")]
+    [InlineData("{\"price\":1e40}", "1000000000000000000000000000")]
+    public void CoinsInRecordsKeepTheirExactAmount(string json, string expected)
+    {
+        m_store.SetString("p", json);
+        var read = DataManager.GetObject<PricedRecord>("p");
+        Assert.NotNull(read);
+        Assert.Equal(expected, read.price.ToString());
+
+        DataManager.SetObject("p", read);
+        Assert.Equal($"{{\"price\":{expected}}}", m_store.GetString("p"));
+    }
+
+    [Fact]
+    public void ACoinThatIsNotANumberMakesTheRecordUnreadable()
+    {
+        m_store.SetString("p", "{\"price\":true}");
+        Assert.Null(DataManager.GetObject<PricedRecord>("p"));
+    }
 }

@@ -27,3 +27,8 @@ public sealed class SampleEntry
     public SampleKind kind;
     public int value;
 }
+
+public sealed class PricedRecord
+{
+    public MyCurrancy.Coin price;
+}

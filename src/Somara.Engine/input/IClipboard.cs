@@ -1,8 +1,0 @@
-namespace Somara.Engine.Input;
-
-/// <summary>The system clipboard as text.</summary>
-public interface IClipboard
-{
-    string? GetText();
-    void SetText(string text);
-}

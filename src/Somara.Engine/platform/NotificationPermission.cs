@@ -1,0 +1,3 @@
+namespace Somara.Engine.Platform;
+
+public enum NotificationPermission { Granted, Denied, DeniedForGood }

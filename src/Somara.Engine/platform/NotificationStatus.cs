@@ -1,0 +1,3 @@
+namespace Somara.Engine.Platform;
+
+public enum NotificationStatus { Unknown, Scheduled, Delivered, Cancelled }

@@ -1,0 +1,7 @@
+namespace Somara.Game.Core.Data;
+
+public enum CompletedStatus
+{
+    Incomplete = 0,
+    Completed = 1,
+}

@@ -1,0 +1,6 @@
+namespace Somara.Game.Core.Elements;
+
+/// <summary>Rule object of the male body's SKULL; its keys start with the class name.</summary>
+public sealed class SkullValidation : BaseValidation
+{
+}
