@@ -326,7 +326,7 @@ public sealed class WindowHost : IDisposable
         if (m_pendingShots.Count == 0) return;
         var shots = m_pendingShots.ToList();
         m_pendingShots.Clear();
-        // what is still batched is not in the framebuffer yet
+        // raylib batches shapes until the frame ends; flush them so the capture holds the whole frame
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try

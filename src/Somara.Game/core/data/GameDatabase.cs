@@ -121,6 +121,7 @@ public sealed class GameDatabase
                 Logger.LogError($"Element {name} is listed by more than one model; kept the first");
                 continue;
             }
+            rule.modelType = model;
             var part = new BodyPart(rule, type) { modelType = model };
             result.Add(rule);
             info.bodyPartsData.Add(part);

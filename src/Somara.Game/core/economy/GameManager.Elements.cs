@@ -84,6 +84,12 @@ public sealed partial class GameManager
         TenPerSecondUpdate();
         gameData.elementUnlockCount += 1;
         gameDatabase.SaveGameData();
+        PrestigeUsingUnlockCount();
+    }
+
+    /// <summary>The pending prestige value grows with each counted unlock; the record is saved either way.</summary>
+    public void PrestigeUsingUnlockCount()
+    {
         PrestigeRules.RaisePendingValue(gameDatabase.prestigeData, gameData.elementUnlockCount, tuning.prestigeEnable,
             tuning.organUnlockCountThresholdValue, tuning.prestigeValueIncrementBeforeThreshold,
             tuning.prestigeValueIncrementAfterThreshold);

@@ -175,4 +175,14 @@ public sealed partial class GameManager
             texts.Localize("upgrade_t4") + " <size=20>" + UpgradeTexts.HoursMinutes(gameData.maxOfflineAllowedTimeInSecond) + "</size>",
         _ => texts.Localize("upgrade_t6") + " <size=20>" + texts.ShortText(Cells.FromFloat(gameData.cellProductionOnTapOnHuman)) + "</size>",
     };
+
+    /// <summary>The tap upgrade's description: the localised "upgrade_t5" with its step as a percentage.</summary>
+    public string TapUpgradeDescription(RepeatableUpgradeData tap) =>
+        texts.Localize("upgrade_t5").Replace("<<v1>>", UpgradeTexts.Percent(tap.upgradeValue));
+
+    /// <summary>An element upgrade row's label: what the element produces now, per second.</summary>
+    public string ElementUpgradeRowLabel(BodyPart part, string cellGenerateFromInLocale) =>
+        cellGenerateFromInLocale + " " + part.elementNameInLower + ": "
+        + texts.ShortText(Cells.Multiply((decimal)part.data.currentTotalActiveCells, part.data.cellsBoostPerUpgrade))
+        + "/" + texts.SecInLocale();
 }

@@ -1,0 +1,7 @@
+namespace Somara.Game.Core.Startup;
+
+/// <summary>Whether the platform back key went down this frame.</summary>
+public interface BackKeyReader
+{
+    bool WasPressedThisFrame { get; }
+}

@@ -1,0 +1,7 @@
+namespace Somara.Game.Host;
+
+public static class AppInfo
+{
+    public const string NAME = "Somara";
+    public const string VERSION = "1.6";
+}

@@ -1,0 +1,18 @@
+using Somara.Engine.Platform;
+using Somara.Game.Services.Analytics;
+using Somara.Game.Services.Sdk;
+
+namespace Somara.Game.Host;
+
+/// <summary>Everything the host hands the game: the platform services, the SDK's local layer and the run's options.</summary>
+public sealed class GameSetup
+{
+    public required PlatformServices Services { get; init; }
+    public required IAnalyticsEventSink Analytics { get; init; }
+    public SdkSettings Sdk { get; init; } = new();
+    public GameOptions Options { get; init; } = new();
+    /// <summary>The text of the configuration override file, already checked to be well formed.</summary>
+    public string? ConfigOverride { get; init; }
+    /// <summary>The running application version.</summary>
+    public string AppVersion { get; init; } = AppInfo.VERSION;
+}

@@ -1,0 +1,103 @@
+using Somara.Engine.Input;
+using Somara.Engine.Loop;
+using Somara.Engine.Platform;
+using Somara.Engine.Ui;
+using Somara.Engine.Util;
+using Somara.Game.Config;
+using Somara.Game.Core.Data;
+using Somara.Game.Core.Economy;
+using Somara.Game.Core.Elements;
+using Somara.Game.Core.Startup;
+using Somara.Game.Core.Store;
+using Somara.Game.Services.Localization;
+using Somara.Game.Services.Sdk;
+
+namespace Somara.Game.Host;
+
+/// <summary>
+/// The whole game for one process run: the frame loop, the UI tree, input, and the two scenes.
+/// The host (window or headless) makes one, calls <see cref="Start"/>, steps <see cref="Loop"/> and
+/// finally <see cref="Shutdown"/>.
+/// </summary>
+public sealed class SomaraGame
+{
+    public const int LOADING_SCENE = 0;
+    public const int GAME_SCENE = 1;
+
+    public SomaraGame(GameSetup setup)
+    {
+        Setup = setup;
+        Loop = new FrameLoop();
+        Ui = new UiRoot();
+        Input = new InputDispatcher(Ui, setup.Services.Clipboard);
+        Back = new BackKey();
+        Input.BackPressed += Back.Press;
+        Loop.InputPhase += t => Input.Update(t.UnscaledDeltaTime);
+        Loop.DrawPhase += _ => Back.EndFrame();
+    }
+
+    public GameSetup Setup { get; }
+    public PlatformServices Services => Setup.Services;
+    public FrameLoop Loop { get; }
+    public UiRoot Ui { get; }
+    public InputDispatcher Input { get; }
+    public BackKey Back { get; }
+
+    /// <summary>The game scene's controller once scene 1 is built.</summary>
+    public GameSceneController? Scene => GameSceneController.Instance;
+
+    /// <summary>True once the game scene finished its start-up (the player can play).</summary>
+    public bool IsGameReady => Scene?.isGameInitialized == true;
+
+    /// <summary>Builds the process-wide services and loads the loading scene.</summary>
+    public void Start()
+    {
+        ProcessState.Reset();
+        var prefs = Services.Preferences;
+        DataManager.Store = prefs;
+        DataManager.Clock = Services.Clock;
+        ElementRuleSettings.Store = prefs;
+        if (Setup.Options.Seed is int seed) RandomSource.Shared = new RandomSource(seed);
+
+        OrvaneSDK.Initialize(Setup.Sdk, Setup.Analytics, Services.Clock, Services.UrlOpener.Open, prefs);
+        DataManagerExtension.PublisherHasNoAds = () => OrvaneSDK.Advertisement.HasNoAds;
+        var localization = LocalizationManager.Create(prefs, Services.Texts, () => Services.Language.CultureName);
+        Constants.LocalizedText = key => LocalizationManager.Instance?.GetDirectText(key) ?? key;
+
+        Loop.Scenes.Register(LOADING_SCENE, "Loading", s => s.Spawn(new LoadingScene(this)));
+        Loop.Scenes.Register(GAME_SCENE, "Game", BuildGameScene);
+        Loop.Scenes.LoadScene(LOADING_SCENE);
+    }
+
+    private void BuildGameScene(SceneManager scenes)
+    {
+        var texts = Services.Texts;
+        Func<DateTime> now = () => Services.Clock.Now;
+        var controller = new GameSceneController(
+            () =>
+            {
+                var tuning = EconomyTuningFromConstants.Read();
+                var database = new GameDatabase(new PreferenceProgressStore(Services.Preferences), tuning, now);
+                database.Init(GameCatalogueLoader.LoadModels(texts), new ElementCatalogLoader(texts).Load(), GameCatalogueLoader.LoadUpgrades(texts));
+                return database;
+            },
+            database => new GameManager(database, database.Tuning, new EconomyText(), now),
+            now)
+        {
+            Cover = new LoadingCover(Ui),
+            BackKey = Back,
+        };
+        controller.Hooks.SetInputActive = active => Input.Enabled = active;
+        scenes.Spawn(controller);
+        scenes.Spawn(new GameStartFromHere(controller, Setup.AppVersion));
+    }
+
+    /// <summary>The app's quit: every object hears it and saves; the store is committed.</summary>
+    public void Shutdown()
+    {
+        Loop.Quit();
+        try { Services.Preferences.Save(); }
+        catch (Exception ex) { Logger.LogError("Saving at quit failed: " + ex.Message); }
+        ProcessState.Reset();
+    }
+}
