@@ -23,8 +23,12 @@ public sealed class RaylibAudio : IAudioService, IDisposable
 
     public RaylibAudio(string audioFolder)
     {
+        // raylib would print its own warning to standard output (which bench mode keeps for its figures);
+        // the log line below says the same
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
         m_deviceReady = Raylib.IsAudioDeviceReady();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!m_deviceReady)
         {
             Logger.Log("No audio device is available; the game runs without sound.");
