@@ -19,6 +19,7 @@ internal static class IconPainter
     {
         [SpriteNames.CIRCLE] = () => Raylib.DrawCircleV(Center, C - 2, White),
         [SpriteNames.GLOW] = () => Raylib.DrawCircleGradient((int)C, (int)C, C, White, new Color(255, 255, 255, 0)),
+        [SpriteNames.GRADIENT] = () => Raylib.DrawRectangleGradientV(0, 0, SIZE, SIZE, White, new Color(70, 70, 70, 255)),
         [SpriteNames.CELLS] = Cell,
         [SpriteNames.DIAMOND] = Diamond,
         [SpriteNames.SPIN] = Wheel,

@@ -5,6 +5,8 @@ public static class SpriteNames
 {
     public const string CIRCLE = "circle";
     public const string GLOW = "glow";
+    /// <summary>White at the top to grey at the bottom: tinted, the screen's background gradient.</summary>
+    public const string GRADIENT = "gradient";
     public const string CELLS = "cells";
     public const string DIAMOND = "diamond";
     public const string SPIN = "spin";

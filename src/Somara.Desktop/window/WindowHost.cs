@@ -27,8 +27,8 @@ public sealed class WindowHost : IDisposable
     private readonly Stopwatch m_drawWatch = new();
     private readonly List<(string Path, Action<bool>? Done)> m_pendingShots = new();
 
-    private FontLibrary? m_fonts;
-    private FontTextMeasurer? m_measurer;
+    private readonly FontLibrary m_fonts;
+    private readonly FontTextMeasurer m_measurer;
     private SpriteRegistry? m_sprites;
     private UiRenderer? m_renderer;
     private RaylibInput? m_input;
@@ -49,6 +49,10 @@ public sealed class WindowHost : IDisposable
         m_draw3D = draw3D;
         m_options = options ?? new WindowHostOptions();
         if (m_options.DataFolder != null) m_settingsFile = new WindowSettingsFile(m_options.DataFolder);
+        // metrics need no GPU: plugged in now, so text laid out before the window opens already measures right
+        m_fonts = new FontLibrary(Path.Combine(m_options.AssetsFolder, "fonts"));
+        m_measurer = new FontTextMeasurer(m_fonts);
+        RichText.DefaultMeasurer = m_measurer;
     }
 
     /// <summary>Runs once per frame after the UI is drawn, still inside the frame (tests, scripts).</summary>
@@ -57,8 +61,9 @@ public sealed class WindowHost : IDisposable
     public bool IsOpen => m_open;
     public CanvasViewport Viewport => m_viewport;
     public long FramesDrawn { get; private set; }
-    public FontTextMeasurer? Measurer => m_measurer;
+    public FontTextMeasurer Measurer => m_measurer;
     public BenchRecorder? Bench { get; private set; }
+    internal SpriteRegistry? Sprites => m_sprites;
 
     /// <summary>Opens the window and runs frames until it is closed. Returns the process exit code.</summary>
     public int Run()
@@ -123,9 +128,6 @@ public sealed class WindowHost : IDisposable
         if (m_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         Raylib.SetTargetFPS(m_options.BenchFrames != null ? 0 : WindowHostOptions.FOREGROUND_FPS);
 
-        m_fonts = new FontLibrary(Path.Combine(m_options.AssetsFolder, "fonts"));
-        m_measurer = new FontTextMeasurer(m_fonts);
-        RichText.DefaultMeasurer = m_measurer;
         m_sprites = new SpriteRegistry();
         m_sprites.PaintBuiltIns();
         m_renderer = new UiRenderer(m_fonts, m_measurer, m_sprites);
@@ -164,14 +166,18 @@ public sealed class WindowHost : IDisposable
 
     private void Close()
     {
-        if (!m_open) return;
+        if (!m_open)
+        {
+            RestoreMeasurer();
+            return;
+        }
         m_loop.InputPhase -= OnInputPhase;
         m_loop.DrawPhase -= OnDrawPhase;
         // the game saves on quit
         m_loop.Quit();
         RememberPlacement();
         m_settingsFile?.Save(m_lastWindowed);
-        if (RichText.DefaultMeasurer == m_measurer) RichText.DefaultMeasurer = ApproximateTextMeasurer.Instance;
+        RestoreMeasurer();
         m_renderer?.Dispose();
         m_sprites?.Dispose();
         m_options.Audio?.Dispose();
@@ -180,6 +186,11 @@ public sealed class WindowHost : IDisposable
     }
 
     public void Dispose() => Close();
+
+    private void RestoreMeasurer()
+    {
+        if (RichText.DefaultMeasurer == m_measurer) RichText.DefaultMeasurer = ApproximateTextMeasurer.Instance;
+    }
 
     private void RememberPlacement()
     {

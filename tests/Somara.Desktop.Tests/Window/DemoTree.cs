@@ -19,7 +19,7 @@ internal sealed class DemoTree
         Root = new UiRoot();
         var screen = Root.Screens.AddChild("GamePlayView").Stretch();
         // presses on the bare background fall through to the body view
-        screen.AddComponent(new Image { Color = Background, RaycastTarget = false });
+        screen.AddComponent(new Image { Sprite = SpriteNames.GRADIENT, Color = Background.WithAlpha(1) with { R = 0.3f, G = 0.15f, B = 0.42f }, RaycastTarget = false });
         var glow = screen.AddChild("bodyGlow").Place(new Vector2(0.5f, 0f), new Vector2(0, 300), new Vector2(900, 900));
         glow.AddComponent(new Image { Sprite = SpriteNames.GLOW, Color = new Color4(0.7f, 0.4f, 0.9f, 0.35f), RaycastTarget = false });
 

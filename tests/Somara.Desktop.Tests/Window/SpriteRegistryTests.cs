@@ -1,0 +1,64 @@
+using Raylib_cs;
+using Somara.Desktop.Render;
+using Somara.Desktop.Window;
+using Somara.Engine.Input;
+using Somara.Engine.Loop;
+using Somara.Engine.Platform;
+using Somara.Engine.Ui;
+using Image = Somara.Engine.Ui.Image;
+
+namespace Somara.Desktop.Tests.Window;
+
+[Collection(WindowCollection.NAME)]
+public sealed class SpriteRegistryTests : IDisposable
+{
+    private readonly MemoryLog m_log = new();
+    private readonly ILog m_previous = Logger.Sink;
+
+    public SpriteRegistryTests() => Logger.Sink = m_log;
+
+    public void Dispose() => Logger.Sink = m_previous;
+
+    public static IEnumerable<object[]> AllNames()
+    {
+        var names = typeof(SpriteNames).GetFields().Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!).ToList();
+        names.AddRange(SpriteNames.PANEL_KINDS.Select(SpriteNames.Element));
+        return names.Select(n => new object[] { n });
+    }
+
+    [SkippableFact]
+    public void EveryNamedIconIsPaintedAndHasAShape()
+    {
+        DisplayCheck.RequireDisplay();
+        var coverage = new Dictionary<string, double>();
+        var root = new UiRoot();
+        var missing = root.Screens.AddChild("missing").Stretch();
+        missing.AddComponent(new Image { Sprite = "no-such-sprite" });
+        var host = new WindowHost(new FrameLoop(), root, new InputDispatcher(root), null,
+            new WindowHostOptions { MaxFrames = 5, BackgroundOnFocusLoss = false });
+        host.FrameDrawn += h =>
+        {
+            if (h.FramesDrawn != 1) return;
+            foreach (var name in AllNames().Select(o => (string)o[0]))
+            {
+                if (!h.Sprites!.TryGet(name, out var texture)) { coverage[name] = -1; continue; }
+                var image = Raylib.LoadImageFromTexture(texture);
+                var covered = 0;
+                for (var y = 0; y < image.Height; y += 4)
+                    for (var x = 0; x < image.Width; x += 4)
+                        if (Raylib.GetImageColor(image, x, y).A > 24) covered++;
+                coverage[name] = covered / (double)((image.Width / 4) * (image.Height / 4));
+                Raylib.UnloadImage(image);
+            }
+        };
+        host.Run();
+
+        foreach (var (name, share) in coverage)
+        {
+            Assert.True(share >= 0, $"'{name}' was not painted");
+            Assert.True(share > 0.08, $"'{name}' is nearly empty ({share:P0})");
+            if (name is not (SpriteNames.GRADIENT or SpriteNames.GLOW)) Assert.True(share < 0.95, $"'{name}' fills its whole square");
+        }
+        Assert.Single(m_log.Lines, l => l.Message.Contains("no-such-sprite"));
+    }
+}
