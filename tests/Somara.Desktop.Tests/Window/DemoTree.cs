@@ -69,6 +69,9 @@ internal sealed class DemoTree
         spins.AddComponent(new Image { Color = new Color4(0, 0, 0, 0.35f), CornerRadius = 35 });
         spins.AddComponent<Button>();
         var sIcon = spins.AddChild("icon").Place(new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(56, 56));
+        sIcon.Pivot = new Vector2(0.5f, 0.5f);
+        sIcon.AnchoredPosition = new Vector2(36, 0);
+        sIcon.Rotation = 20;
         sIcon.AddComponent(new Image { Sprite = SpriteNames.SPIN, Color = new Color4(1f, 0.85f, 0.3f) });
         Text(spins, "amount", "3", 40, true, Color4.White).Node.Stretch(60, 0, 8, 0);
 
@@ -86,6 +89,8 @@ internal sealed class DemoTree
         for (var i = 0; i < left.Length; i++) RoundButton(screen, left[i].Item2, left[i].Item1, new Vector2(90, 330 + i * 160));
         StoreButton = RoundButton(screen, "storeButton", SpriteNames.STORE, new Vector2(990, 330));
         StoreButton.GetComponent<Button>()!.AddListener(() => StoreClicks++);
+        // a pressed-looking button: scaled down about its centre
+        screen.FindChild("boostButton")!.LocalScale = new Vector2(0.9f, 0.9f);
 
         var bonus = screen.AddChild("bonusCircle").Place(Vector2.Zero, new Vector2(990, 620), new Vector2(120, 120));
         bonus.Pivot = new Vector2(0.5f, 0.5f);

@@ -108,7 +108,8 @@ public sealed class WindowInputTests : IDisposable
         DisplayCheck.RequireDisplay();
         var demo = new DemoTree(withPopup: false);
         var field = demo.NameInput.Node.CanvasRect.Center;
-        string? shot = Path.Combine(DisplayCheck.ScreenshotFolder, "text-input-focused.png");
+        var shot = Path.Combine(DisplayCheck.ScreenshotFolder, "text-input-selection.png");
+        string? text = null;
         var script = new WindowScript()
             .Then(h => { WindowScript.PointAt(h, field); XTestInput.Button(true); })
             .Then(_ => XTestInput.Button(false))
@@ -118,9 +119,10 @@ public sealed class WindowInputTests : IDisposable
             .Then(_ => XTestInput.Key(XTestInput.BACKSPACE, false))
             .Then(_ => XTestInput.Key('x', true))
             .Then(_ => XTestInput.Key('x', false))
+            .Then(h => { text = demo.NameInput.Text; demo.NameInput.Select(3, 7); })
             .Then(h => h.WriteScreenshot(shot, out _));
         Run(demo, script);
-        Assert.Equal("My bodx", demo.NameInput.Text);
+        Assert.Equal("My bodx", text);
         Assert.True(demo.NameInput.IsFocused);
     }
 
