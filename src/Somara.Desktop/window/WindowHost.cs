@@ -123,6 +123,7 @@ public sealed class WindowHost : IDisposable
         // Escape is the game's back key, never "close the window"
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowPlacement.MIN_SIZE, WindowPlacement.MIN_SIZE);
+        placement = FitToMonitor(placement);
         PlaceOnMonitor(placement);
         m_lastWindowed = placement;
         if (m_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
@@ -150,6 +151,24 @@ public sealed class WindowHost : IDisposable
             else Logger.LogError($"The window size {w}×{h} is not usable; {p.Width}×{p.Height} is used.");
         }
         return p;
+    }
+
+    // a size remembered from a bigger monitor would open a window whose edges cannot be reached
+    private static WindowPlacement FitToMonitor(WindowPlacement p)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        if (mw <= 0 || mh <= 0 || (p.Width <= mw && p.Height <= mh)) return p;
+        var fallback = WindowPlacement.Default;
+        if (fallback.Width > mw || fallback.Height > mh)
+        {
+            // keep 9:16 inside a small screen
+            var scale = MathF.Min(mw * 0.9f / fallback.Width, mh * 0.9f / fallback.Height);
+            fallback = new WindowPlacement((int)(fallback.Width * scale), (int)(fallback.Height * scale));
+        }
+        Logger.Log($"The window size {p.Width}×{p.Height} does not fit the {mw}×{mh} monitor; {fallback.Width}×{fallback.Height} is used.");
+        Raylib.SetWindowSize(fallback.Width, fallback.Height);
+        return fallback with { X = p.X, Y = p.Y };
     }
 
     private static void PlaceOnMonitor(WindowPlacement p)

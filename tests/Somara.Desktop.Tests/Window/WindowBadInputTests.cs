@@ -57,6 +57,7 @@ public sealed class WindowBadInputTests : IDisposable
     [SkippableTheory]
     [InlineData("width=99999\nheight=960\n")]
     [InlineData("width=540\nheight=960\nx=50000\ny=50000\n")]
+    [InlineData("width=1200\nheight=2133\n")] // larger than the 1280×1024 test screen
     [InlineData("\u0089PNG\r\n\u001a\n binary junk")]
     public void AnAbsurdWindowFileOpensTheDefaultWindow(string content)
     {
