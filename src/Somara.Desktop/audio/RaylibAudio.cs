@@ -11,6 +11,7 @@ public sealed class RaylibAudio : IAudioService, IDisposable
 {
     public const string CLICK_FILE = "click.wav";
     public const string MUSIC_FILE = "music.wav";
+    private const int MUSIC_BUFFER_FRAMES = 16384;
 
     private readonly bool m_deviceReady;
     private Sound m_click;
@@ -45,6 +46,8 @@ public sealed class RaylibAudio : IAudioService, IDisposable
         var musicPath = Path.Combine(audioFolder, MUSIC_FILE);
         if (File.Exists(musicPath))
         {
+            // buffers long enough to outlast a frame of the slow background loop
+            Raylib.SetAudioStreamBufferSizeDefault(MUSIC_BUFFER_FRAMES);
             m_music = Raylib.LoadMusicStream(musicPath);
             m_hasMusic = Raylib.IsMusicValid(m_music);
             if (m_hasMusic) m_music.Looping = true;

@@ -144,7 +144,7 @@ internal static class IconPainter
 
     private static void Bone(float scale)
     {
-        Raylib.DrawRectanglePro(new Rectangle(C, C, 34 * scale, 150 * scale), new Vector2(17 * scale, 75 * scale), 45, White);
+        Raylib.DrawRectanglePro(new Rectangle(C, C, 34 * scale, 150 * scale), new Vector2(17 * scale, 75 * scale), -45, White);
         foreach (var (dx, dy) in new[] { (-1, -1), (1, 1) })
         {
             var end = Center + new Vector2(dx * 52, dy * 52) * scale;
@@ -156,10 +156,14 @@ internal static class IconPainter
 
     private static void Brain()
     {
-        foreach (var (x, y, r) in new[] { (60, 70, 40), (100, 54, 42), (138, 76, 38), (66, 118, 40), (112, 114, 44), (146, 118, 30) })
+        // two lobes seen from above, folds in grey
+        foreach (var (x, y, r) in new[] { (58, 64, 36), (98, 46, 38), (138, 64, 36), (48, 108, 36), (96, 100, 44), (146, 108, 36), (70, 142, 34), (124, 142, 34) })
             Raylib.DrawCircleV(new Vector2(x, y), r, White);
-        Raylib.DrawRectangle((int)C - 3, 30, 6, 120, Shade);
-        Raylib.DrawRectangle(120, 150, 24, 36, White);
+        Raylib.DrawRectangle((int)C - 3, 20, 6, 156, Shade);
+        Raylib.DrawRing(new Vector2(62, 92), 18, 24, 200, 340, 12, Shade);
+        Raylib.DrawRing(new Vector2(130, 92), 18, 24, 200, 340, 12, Shade);
+        Raylib.DrawRing(new Vector2(70, 134), 14, 20, 20, 160, 12, Shade);
+        Raylib.DrawRing(new Vector2(122, 134), 14, 20, 20, 160, 12, Shade);
     }
 
     private static void Shield()

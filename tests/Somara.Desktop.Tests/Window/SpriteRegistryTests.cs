@@ -33,11 +33,20 @@ public sealed class SpriteRegistryTests : IDisposable
         var coverage = new Dictionary<string, double>();
         var root = new UiRoot();
         var missing = root.Screens.AddChild("missing").Stretch();
-        missing.AddComponent(new Image { Sprite = "no-such-sprite" });
+        missing.AddComponent(new Image { Sprite = "no-such-sprite", Color = new Somara.Engine.Util.Color4(0.15f, 0.1f, 0.2f) });
+        // a contact sheet to look at
+        var names = AllNames().Select(o => (string)o[0]).ToList();
+        for (var i = 0; i < names.Count; i++)
+        {
+            var cell = root.Screens.AddChild("icon" + i).Place(System.Numerics.Vector2.Zero,
+                new System.Numerics.Vector2(40 + i % 5 * 205, 40 + i / 5 * 205), new System.Numerics.Vector2(180, 180));
+            cell.AddComponent(new Image { Sprite = names[i], Color = new Somara.Engine.Util.Color4(1f, 0.8f, 0.6f) });
+        }
         var host = new WindowHost(new FrameLoop(), root, new InputDispatcher(root), null,
             new WindowHostOptions { MaxFrames = 5, BackgroundOnFocusLoss = false });
         host.FrameDrawn += h =>
         {
+            if (h.FramesDrawn == 3) h.WriteScreenshot(Path.Combine(DisplayCheck.ScreenshotFolder, "icons.png"), out _);
             if (h.FramesDrawn != 1) return;
             foreach (var name in AllNames().Select(o => (string)o[0]))
             {
