@@ -78,6 +78,23 @@ public sealed class WindowTests : IDisposable
         if (exitCode != 0) Assert.Contains(m_log.Lines, l => l.IsError && l.Message.Contains(".png"));
     }
 
+    [SkippableFact]
+    public void ClosingTheWindowQuitsTheGameOnceAndRemembersTheWindow()
+    {
+        DisplayCheck.RequireDisplay();
+        var loop = new FrameLoop();
+        var quits = 0;
+        loop.ApplicationQuitting += () => quits++;
+        var demo = new DemoTree();
+        using (var host = new WindowHost(loop, demo.Root, new InputDispatcher(demo.Root), null,
+                   new WindowHostOptions { DataFolder = m_dataFolder, MaxFrames = 3, BackgroundOnFocusLoss = false }))
+        {
+            Assert.Equal(0, host.Run());
+        }
+        Assert.Equal(1, quits);
+        Assert.True(File.Exists(Path.Combine(m_dataFolder, WindowSettingsFile.FILE_NAME)));
+    }
+
     private int LastExitCode { get; set; }
 
     private WindowHost RunWindow(DemoTree demo, int width, int height, Action<WindowHost> onFrame, WindowHostOptions? options = null)
