@@ -1,5 +1,6 @@
 using Somara.Desktop.Audio;
 using Somara.Desktop.Platform;
+using Somara.Desktop.Render3D;
 using Somara.Desktop.Window;
 using Somara.Engine.Platform;
 using Somara.Game.Host;
@@ -17,7 +18,8 @@ public static class WindowRunner
         var setup = DesktopSetup.Create(options, folder, new SystemClock(), new SdkSettings(), configOverride);
         var game = new SomaraGame(setup);
         var audio = new RaylibAudio(Path.Combine(DesktopSetup.AssetsFolder, "audio"));
-        using var host = new WindowHost(game.Loop, game.Ui, game.Input, null, HostOptions(options, folder) with { Audio = audio });
+        using var body = new BodyRenderer(() => game.World, () => game.Body?.CameraZoom.viewport ?? new Somara.Engine.Scene3D.Viewport(0, 0, 1080, 1920));
+        using var host = new WindowHost(game.Loop, game.Ui, game.Input, Environment.GetEnvironmentVariable("SOMARA_NO3D") == null ? body.Draw : null, HostOptions(options, folder) with { Audio = audio });
         game.Start();
         try
         {

@@ -1,6 +1,7 @@
 using Somara.Engine.Input;
 using Somara.Engine.Loop;
 using Somara.Engine.Platform;
+using Somara.Engine.Scene3D;
 using Somara.Engine.Ui;
 using Somara.Engine.Util;
 using Somara.Game.Config;
@@ -9,6 +10,8 @@ using Somara.Game.Core.Economy;
 using Somara.Game.Core.Elements;
 using Somara.Game.Core.Startup;
 using Somara.Game.Core.Store;
+using Somara.Game.Models.Geometry;
+using Somara.Game.Models.Viewing;
 using Somara.Game.Services.Localization;
 using Somara.Game.Services.Sdk;
 
@@ -42,6 +45,11 @@ public sealed class SomaraGame
     public UiRoot Ui { get; }
     public InputDispatcher Input { get; }
     public BackKey Back { get; }
+
+    /// <summary>The 3D world of the game scene on show (a new one each time the scene is built).</summary>
+    public World3D World { get; private set; } = new();
+    public BodyView? Body { get; private set; }
+    public GeometryManager? Geometry { get; private set; }
 
     /// <summary>The game scene's controller once scene 1 is built.</summary>
     public GameSceneController? Scene => GameSceneController.Instance;
@@ -89,7 +97,21 @@ public sealed class SomaraGame
         };
         controller.Hooks.SetInputActive = active => Input.Enabled = active;
         scenes.Spawn(controller);
+        BuildBody(scenes, controller);
         scenes.Spawn(new GameStartFromHere(controller, Setup.AppVersion));
+    }
+
+    private void BuildBody(SceneManager scenes, GameSceneController controller)
+    {
+        World = new World3D();
+        Body = new BodyView(World);
+        Geometry = new GeometryManager(controller.Database, World, Services.Preferences, Services.RemoteSettings,
+            ModelCatalogue.Create(Path.Combine(Setup.AssetsFolder, "models"), Body.BodyRoot));
+        Body.Attach(Geometry);
+        Input.Fallback = Body.Input;
+        controller.Hooks.IsGeometryInitialized = () => Geometry.IsInitialized;
+        controller.Hooks.ShowAndInitGameplay = () => Geometry.DisplayModel(Geometry.LoadModelNameAsLastUsed());
+        scenes.Spawn(new BodySceneDriver(Geometry, Body));
     }
 
     /// <summary>The app's quit: every object hears it and saves; the store is committed.</summary>
