@@ -206,8 +206,22 @@ internal sealed class DemoTree
             var b = bar.AddChild(kinds[i].Item1.Split(' ')[0] + "Button").Place(new Vector2(0, 0.5f), new Vector2(12 + i * 178, 0), new Vector2(166, 136));
             b.AddComponent(new Image { Color = i == 1 ? new Color4(0.45f, 0.3f, 0.6f) : new Color4(1, 1, 1, 0.08f), CornerRadius = 22 });
             b.AddComponent<Button>();
+            if (i == 0)
+            {
+                // the model's progress rises from the bottom of its button
+                var progress = b.AddChild("progress").Stretch();
+                progress.AddComponent(new Image { Color = Afford.WithAlpha(0.45f), CornerRadius = 22, FillMethod = ImageFillMethod.Vertical,
+                    FillOrigin = 1, FillAmount = 0.42f, RaycastTarget = false });
+            }
             var icon = b.AddChild("icon").Place(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(72, 72));
             icon.AddComponent(new Image { Sprite = kinds[i].Item2, Color = Color4.White, RaycastTarget = false });
+            if (i == 5)
+            {
+                // a sprite swept radially, counter-clockwise: an upgrade charging up
+                icon.GetComponent<Image>()!.FillMethod = ImageFillMethod.Radial;
+                icon.GetComponent<Image>()!.FillAmount = 0.75f;
+                icon.GetComponent<Image>()!.FillClockwise = false;
+            }
             Text(b, "label", kinds[i].Item1, 28, i == 1, Color4.White).Node.Place(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(160, 40));
         }
     }
