@@ -129,7 +129,7 @@ public sealed class WindowHost : IDisposable
         if (m_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         Raylib.SetTargetFPS(m_options.BenchFrames != null ? 0 : WindowHostOptions.FOREGROUND_FPS);
 
-        m_sprites = new SpriteRegistry();
+        m_sprites = new SpriteRegistry(new SpriteFiles(m_options.AssetsFolder));
         m_sprites.PaintBuiltIns();
         m_renderer = new UiRenderer(m_fonts, m_measurer, m_sprites);
         m_input = new RaylibInput(m_dispatcher);

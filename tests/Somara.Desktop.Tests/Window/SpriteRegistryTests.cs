@@ -23,7 +23,9 @@ public sealed class SpriteRegistryTests : IDisposable
     {
         var names = typeof(SpriteNames).GetFields().Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!).ToList();
         names.AddRange(SpriteNames.PANEL_KINDS.Select(SpriteNames.Element));
-        return names.Select(n => new object[] { n });
+        // every icon the game names must be drawn
+        names.AddRange(Somara.Game.Ui.Framework.SpriteNames.All);
+        return names.Distinct().Select(n => new object[] { n });
     }
 
     [SkippableFact]
