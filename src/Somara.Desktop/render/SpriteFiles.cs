@@ -13,6 +13,8 @@ public sealed partial class SpriteFiles
 {
     public const string ELEMENT_PREFIX = "icons/elements/";
     public const string UPGRADE_PREFIX = "upgrade_";
+    /// <summary>An element named by its type before its catalogue icon is known ("element_leg_bones").</summary>
+    public const string TYPE_PREFIX = "element_";
 
     private readonly string m_assets;
     private readonly Dictionary<string, string> m_kindByIcon;
@@ -41,7 +43,8 @@ public sealed partial class SpriteFiles
         if (m_kindByIcon.TryGetValue(name, out var kind)) return SpriteNames.Element(kind);
         if (name.StartsWith(UPGRADE_PREFIX, StringComparison.Ordinal))
             return m_kindByIcon.TryGetValue(ELEMENT_PREFIX + name[UPGRADE_PREFIX.Length..], out var k) ? SpriteNames.Element(k) : SpriteNames.PANEL_UPGRADES;
-        return name.StartsWith(ELEMENT_PREFIX, StringComparison.Ordinal) ? SpriteNames.Element("organs") : null;
+        return name.StartsWith(ELEMENT_PREFIX, StringComparison.Ordinal) || name.StartsWith(TYPE_PREFIX, StringComparison.Ordinal)
+            ? SpriteNames.Element("organs") : null;
     }
 
     /// <summary>The panel kind a catalogue's panel name stands for.</summary>
@@ -63,6 +66,7 @@ public sealed partial class SpriteFiles
         var last = name[(name.LastIndexOf('/') + 1)..];
         if (name.StartsWith(ELEMENT_PREFIX, StringComparison.Ordinal)) yield return Path.Combine("models", "icons", last + ".png");
         if (name.StartsWith(UPGRADE_PREFIX, StringComparison.Ordinal)) yield return Path.Combine("models", "icons", last[UPGRADE_PREFIX.Length..] + ".png");
+        if (name.StartsWith(TYPE_PREFIX, StringComparison.Ordinal)) yield return Path.Combine("models", "icons", last[TYPE_PREFIX.Length..] + ".png");
         yield return name + ".png";
     }
 
@@ -80,8 +84,13 @@ public sealed partial class SpriteFiles
                     || !doc.RootElement.TryGetProperty("elements", out var elements) || elements.ValueKind != JsonValueKind.Array) continue;
                 var kind = KindOfPanel(panel.GetString()!);
                 foreach (var element in elements.EnumerateArray())
-                    if (element.ValueKind == JsonValueKind.Object && element.TryGetProperty("icon", out var icon) && icon.ValueKind == JsonValueKind.String)
+                {
+                    if (element.ValueKind != JsonValueKind.Object) continue;
+                    if (element.TryGetProperty("icon", out var icon) && icon.ValueKind == JsonValueKind.String)
                         kinds.TryAdd(icon.GetString()!, kind);
+                    if (element.TryGetProperty("type", out var type) && type.ValueKind == JsonValueKind.String)
+                        kinds.TryAdd(TYPE_PREFIX + type.GetString()!.ToLowerInvariant(), kind);
+                }
             }
             catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
             {
