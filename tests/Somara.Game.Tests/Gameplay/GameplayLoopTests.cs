@@ -87,6 +87,35 @@ public sealed class GameplayLoopTests
     }
 
     [Fact]
+    public void AFailingListenerDoesNotStopTheProductionTicks()
+    {
+        using var w = new GameplayWorld();
+        w.View.onCellUpdatedEvent += () => throw new InvalidOperationException("broken counter");
+        var before = w.Cells;
+        w.Wait(3);
+        Assert.Equal(before + 3 * w.Db.cellPerSecond, w.Cells);
+        Assert.Contains(w.Log.Lines, l => l.IsError && l.Message.Contains("broken counter"));
+    }
+
+    [Fact]
+    public void TheLevelBarBonusCircleAndVisitorsWaitForTheTutorial()
+    {
+        using var w = new GameplayWorld();
+        Assert.Empty(w.Started);
+
+        w.Game.OnTutorialCompleted();
+
+        Assert.Equal(new[] { "level", "circle" }, w.Started);
+    }
+
+    [Fact]
+    public void AFinishedTutorialStartsThemAtOnce()
+    {
+        using var w = new GameplayWorld(seed: (store, _) => store.SetBool(GamePlayView.IS_TUTORIAL_COMPLETED_KEY, true));
+        Assert.Equal(new[] { "level", "circle", "visitors" }, w.Started);
+    }
+
+    [Fact]
     public void WithABannerTheScreenIsShorterAndRaised()
     {
         using var w = new GameplayWorld();
