@@ -29,6 +29,41 @@ public sealed class SpriteRegistryTests : IDisposable
     }
 
     [SkippableFact]
+    public void AnElementPictureOnDiskIsLoadedAndABrokenOneStandsAside()
+    {
+        DisplayCheck.RequireDisplay();
+        var assets = Path.Combine(Path.GetTempPath(), "somara-spritefiles-" + Guid.NewGuid().ToString("N"));
+        var icons = Path.Combine(assets, "models", "icons");
+        Directory.CreateDirectory(icons);
+        var picture = Raylib.GenImageChecked(64, 32, 8, 8, Color.Red, Color.Blue);
+        Assert.True(Raylib.ExportImage(picture, Path.Combine(icons, "heart.png")));
+        Raylib.UnloadImage(picture);
+        File.WriteAllText(Path.Combine(icons, "liver.png"), "not a picture");
+        (int W, int H)? heart = null;
+        bool liver = true, liverStandsIn = false;
+        try
+        {
+            var root = new UiRoot();
+            var host = new WindowHost(new FrameLoop(), root, new InputDispatcher(root), null,
+                new WindowHostOptions { AssetsFolder = assets, MaxFrames = 2, BackgroundOnFocusLoss = false });
+            host.FrameDrawn += h =>
+            {
+                if (h.Sprites!.TryGet("icons/elements/heart", out var t)) heart = (t.Width, t.Height);
+                liver = h.Sprites.TryGet("upgrade_liver", out var l);
+                liverStandsIn = liver && l.Width == 192;
+            };
+            host.Run();
+        }
+        finally
+        {
+            Directory.Delete(assets, true);
+        }
+        Assert.Equal((64, 32), heart);
+        Assert.True(liverStandsIn, "a broken picture should leave the upgrades icon standing in");
+        Assert.Contains(m_log.Lines, l => l.IsError && l.Message.Contains("liver.png"));
+    }
+
+    [SkippableFact]
     public void EveryNamedIconIsPaintedAndHasAShape()
     {
         DisplayCheck.RequireDisplay();
