@@ -112,11 +112,18 @@ public sealed class WindowHost : IDisposable
         var startedAt = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         var placement = ChoosePlacement();
         Raylib.SetTraceLogLevel(m_options.BenchFrames != null ? TraceLogLevel.None : TraceLogLevel.Warning);
+        if (DisplayProbe.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
+        {
+            Logger.LogError($"The window cannot open: {noDisplay}. --headless plays without one.");
+            m_options.Audio?.Dispose();
+            return false;
+        }
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(placement.Width, placement.Height, m_options.Title);
         if (!Raylib.IsWindowReady())
         {
-            Logger.LogError("The window could not be opened (no display?).");
+            Logger.LogError("The window could not be opened (no display?). --headless plays without one.");
+            m_options.Audio?.Dispose();
             return false;
         }
         m_open = true;
