@@ -18,6 +18,7 @@ public static class WindowRunner
         var clock = new OffsetClock();
         var setup = DesktopSetup.Create(options, folder, clock, new SdkSettings(), configOverride);
         var game = new SomaraGame(setup);
+        AlsaErrorSilencer.Install();
         var audio = new RaylibAudio(Path.Combine(DesktopSetup.AssetsFolder, "audio"));
         using var body = new BodyRenderer(() => game.World, () => game.Body?.CameraZoom.viewport ?? new Somara.Engine.Scene3D.Viewport(0, 0, 1080, 1920));
         using var host = new WindowHost(game.Loop, game.Ui, game.Input, body.Draw, HostOptions(options, folder) with { Audio = audio });
