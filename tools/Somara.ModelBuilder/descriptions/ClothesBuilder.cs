@@ -24,7 +24,7 @@ public sealed class ClothesBuilder
         var halfWidth = sk.Shape.HipHalfWidth * 1.3f;
         var min = new Vector3(-halfWidth, bottomY, -0.3f * s);
         var max = new Vector3(halfWidth, sk.Waist.Y - 0.02f * s, 0.3f * s);
-        return ShellBuilder.Garment(body, offset, Sdf.Box(min, max), min, max, 0.03f * s);
+        return ShellBuilder.Garment(body, offset, Sdf.Box(min, max), min, max, 0.034f * s);
     }
 
     /// <summary>Torso from <paramref name="bottomY"/> to <paramref name="topY"/>, sleeves to the given share of the arm (1 = wrist).</summary>

@@ -10,8 +10,8 @@ namespace Somara.ModelBuilder.Model;
 /// </summary>
 public static class GeometryChecks
 {
-    /// <summary>How far an inner piece may reach past the skin before it shows through.</summary>
-    public const float INSIDE_TOLERANCE = 0.003f;
+    /// <summary>How close to the skin's field an inner piece may come (negative: under it) before it shows through.</summary>
+    public const float INSIDE_TOLERANCE = -0.003f;
 
     /// <summary>How far eyes, ears and the like may stand out of the skin.</summary>
     public const float SURFACE_TOLERANCE = 0.03f;
@@ -35,7 +35,7 @@ public static class GeometryChecks
                 };
                 var (worst, at) = piece.Mesh.Positions.Select(p => (model.SkinField(p), p)).DefaultIfEmpty().MaxBy(x => x.Item1);
                 if (worst > limit)
-                    problems.Add($"{where}: reaches {worst:0.000} m outside the skin at ({at.X:0.000}, {at.Y:0.000}, {at.Z:0.000})");
+                    problems.Add($"{where}: reaches {worst:0.000} m past the skin (limit {limit:0.000}) at ({at.X:0.000}, {at.Y:0.000}, {at.Z:0.000})");
                 if (piece.Skin && !IsClosed(piece.Mesh))
                     problems.Add($"{where}: the skin is not closed");
             }
