@@ -35,7 +35,7 @@ public sealed class BundleServerTests
     }
 
     [Fact]
-    public void ServesOnlyPlainBundleNamesFromItsFolderAndTheDownloaderTakesThem()
+    public async Task ServesOnlyPlainBundleNamesFromItsFolderAndTheDownloaderTakesThem()
     {
         using var folder = new TempFolder();
         var bundle = BundleArchiveWriter.Write("Yeti", new[] { ("yeti_0", new byte[] { 1, 2, 3 }) });
@@ -45,16 +45,16 @@ public sealed class BundleServerTests
         server.Start();
         using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
 
-        Assert.Equal(bundle, http.GetByteArrayAsync(server.AddressOf("yeti.zip")).Result);
+        Assert.Equal(bundle, await http.GetByteArrayAsync(server.AddressOf("yeti.zip")));
         foreach (var name in new[] { "notes.txt", "missing.zip", "%2e%2e%2fyeti.zip", "sub/yeti.zip", "YETI.ZIP" })
-            Assert.Equal(HttpStatusCode.NotFound, http.GetAsync(server.AddressOf(name)).Result.StatusCode);
+            Assert.Equal(HttpStatusCode.NotFound, (await http.GetAsync(server.AddressOf(name))).StatusCode);
 
         using var data = new TempFolder();
         using var downloader = new DesktopBundleDownloader(new BundleCache(data.File(BundleCache.FOLDER_NAME)), data.Path);
         Assert.True(Hash128.TryParse(BundlePacker.HashOf(bundle), out var version));
         var download = downloader.Download(server.AddressOf("yeti.zip"), version);
         var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!download.IsDone && DateTime.UtcNow < deadline) Thread.Sleep(10);
+        while (!download.IsDone && DateTime.UtcNow < deadline) await Task.Delay(10);
         Assert.True(download.Succeeded, download.Error);
     }
 }
