@@ -5,7 +5,8 @@ public sealed record BundleAddress(Uri? Web, string? FilePath)
 {
     /// <summary>
     /// http and https addresses are fetched; "file:" addresses are copied, a relative path ("file:assets/bundles/x.zip")
-    /// taken from <paramref name="programFolder"/>. Null, with the reason, for anything else.
+    /// taken from <paramref name="programFolder"/>. A file must lie inside the program folder: an address from the
+    /// remote settings must not make the game read anywhere else. Null, with the reason, for anything else.
     /// </summary>
     public static BundleAddress? Parse(string address, string programFolder, out string error)
     {
@@ -30,7 +31,14 @@ public sealed record BundleAddress(Uri? Web, string? FilePath)
                 error = $"\"{address}\" names no file";
                 return null;
             }
-            return new BundleAddress(null, Path.GetFullPath(Path.IsPathRooted(path) ? path : Path.Combine(programFolder, path)));
+            var root = Path.GetFullPath(programFolder);
+            var full = Path.GetFullPath(Path.IsPathRooted(path) ? path : Path.Combine(root, path));
+            if (!full.StartsWith(Path.TrimEndingDirectorySeparator(root) + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            {
+                error = $"\"{address}\" is outside the program folder";
+                return null;
+            }
+            return new BundleAddress(null, full);
         }
         if (Uri.TryCreate(text, UriKind.Absolute, out var web) && (web.Scheme == Uri.UriSchemeHttp || web.Scheme == Uri.UriSchemeHttps))
             return new BundleAddress(web, null);

@@ -32,6 +32,9 @@ public sealed class LocalBundleTests
         { "file:assets/bundles/cyborg.zip", true },
         { "FILE:assets/bundles/cyborg.zip", true },
         { "file:assets/bundles/missing.zip", false },
+        { "file:../{outside}/cyborg.zip", false },
+        { "file:assets/../../{outside}/cyborg.zip", false },
+        { "file://{outsidePath}/cyborg.zip", false },
         { "file:", false },
         { "ftp://127.0.0.1/cyborg.zip", false },
         { "cyborg.zip", false },
@@ -43,6 +46,9 @@ public sealed class LocalBundleTests
     {
         using var w = new BundleFlowWorld();
         Ship(w, "cyborg.zip", BUNDLE);
+        // the same bundle outside the program folder (in the data folder, its sibling) must not be reachable
+        File.WriteAllBytes(Path.Combine(w.Data.Path, "cyborg.zip"), BUNDLE);
+        address = address.Replace("{outside}", Path.GetFileName(w.Data.Path)).Replace("{outsidePath}", w.Data.Path);
 
         var download = w.Services.Downloader.Download(address, VersionOf(BUNDLE));
         Assert.True(w.StepUntil(() => download.IsDone));
