@@ -154,6 +154,25 @@ public class DownloadFlowTests : IDisposable
         Assert.False(info.isReady); // received only when the caller takes it
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheStartUpLoaderReceivesACachedBundleWithoutAPopup(bool cached)
+    {
+        if (cached) w.ProvideCyborgBundle();
+        else w.Geo.Geometry.GetModelInfo(ModelType.Cyborg)!.url = SelectionWorld.CYBORG_ADDRESS;
+        var loader = new ModelBundleLoader(w.Geo.Geometry, w.Loop);
+        var done = new List<bool>();
+
+        loader.Download(ModelType.Cyborg, done.Add);
+        w.Wait(0.2);
+
+        Assert.Equal(new[] { cached }, done);
+        Assert.Equal(cached, w.Geo.Geometry.GetModelInfo(ModelType.Cyborg)!.isReady);
+        Assert.Equal(!cached, loader.NeedsDownload(ModelType.Cyborg));
+        Assert.Empty(w.PopupNames);
+    }
+
     private static System.Collections.IEnumerator Tick(SlowDownloader d)
     {
         while (true)
