@@ -17,8 +17,6 @@ public sealed class ClothesBuilder
         s = sk.S;
     }
 
-    private static Vector3 Lo(float y) => new(-1, y, -1);
-
     public Mesh Trousers(float offset, float bottomY)
     {
         var halfWidth = sk.Shape.HipHalfWidth * 1.3f;
@@ -50,7 +48,7 @@ public sealed class ClothesBuilder
         var min = new Vector3(-0.35f * s, -0.05f, -0.3f * s);
         var max = new Vector3(0.35f * s, topY, 0.35f * s);
         // cut flat at the floor, so shoes stand on it instead of sinking through
-        return ShellBuilder.Garment(body, offset, Sdf.Box(Lo(0), new Vector3(1, topY, 1)), min, max, cell);
+        return ShellBuilder.Garment(body, offset, Sdf.Box(new Vector3(-1, 0, -1), new Vector3(1, topY, 1)), min, max, cell);
     }
 
     public Mesh Hands(float offset, float cell)

@@ -16,6 +16,8 @@ public static class GeometryChecks
     /// <summary>How far eyes, ears and the like may stand out of the skin.</summary>
     public const float SURFACE_TOLERANCE = 0.03f;
 
+    public const int MAX_PIECE_VERTICES = 65535;
+
     public static IReadOnlyList<string> Check(BuiltModel model)
     {
         var problems = new List<string>();
@@ -47,6 +49,9 @@ public static class GeometryChecks
     {
         if (mesh.VertexCount == 0 || mesh.Indices.Count == 0)
             yield return "empty mesh";
+        // renderers with 16-bit index buffers (raylib's default) can load every piece as it is
+        if (mesh.VertexCount > MAX_PIECE_VERTICES)
+            yield return $"{mesh.VertexCount} vertices, more than {MAX_PIECE_VERTICES}";
         if (mesh.Indices.Count % 3 != 0)
             yield return "index count is not a multiple of 3";
         if (mesh.Indices.Any(i => i >= mesh.VertexCount))
