@@ -9,7 +9,7 @@ namespace Somara.Game.Ui.Models;
 /// <summary>One card of the selection popup, named after its model so scripts find it ("CharacterSelectionPopup/Cyborg").</summary>
 public sealed class CharacterSelectionData
 {
-    public const float WIDTH = 280f;
+    public const float WIDTH = 260f;
     public const float HEIGHT = 360f;
 
     public int index;

@@ -30,7 +30,7 @@ public sealed class ModelSelectionHooks
     public Action<string>? onDiamondsSpentAnalytics;
 
     /// <summary>The hooks the gameplay screen offers itself; the host adds background, visitors and camera.</summary>
-    public static ModelSelectionHooks ForGamePlayView(Gameplay.GamePlayView view, Func<ModelType, int?> currentPanelType) => new()
+    public static ModelSelectionHooks ForGamePlayView(Gameplay.GamePlayView view) => new()
     {
         markPopupShown = () => view.isPopDisplayed = true,
         refreshWholeUI = () => view.RefreshWholeUI(false, true),
@@ -38,7 +38,8 @@ public sealed class ModelSelectionHooks
         updateModelUnlockInformation = view.UpdateModelUnlockInformation,
         switchPanelsToModel = model =>
         {
-            if (currentPanelType(model) is { } panel) view.OnPanelSwitchButtonClicked((Gameplay.ScrollPanelType)panel, null, false);
+            if (view.gameDatabase?.TryGetModelInfo(model) is { } info)
+                view.OnPanelSwitchButtonClicked((Gameplay.ScrollPanelType)info.scrollPanelType, null, false);
         },
     };
 }
