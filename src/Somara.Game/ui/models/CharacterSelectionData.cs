@@ -24,7 +24,10 @@ public sealed class CharacterSelectionData
     public UiNode unlockHighlightAnimation;
     public CharacterSelectionDataModel dataModel;
 
-    public CharacterSelectionData(UiNode parent, CharacterSelectionDataModel dataModel, bool upcoming)
+    private readonly Color4 badgeColor;
+
+    /// <param name="modelColor">The model's colour, for its badge.</param>
+    public CharacterSelectionData(UiNode parent, CharacterSelectionDataModel dataModel, bool upcoming, Color4 modelColor)
     {
         this.dataModel = dataModel;
         var theme = Theme.Current;
@@ -47,9 +50,8 @@ public sealed class CharacterSelectionData
         unlockHighlightAnimation.Active = false;
 
         var icon = parentObj.AddChild("iconImage").Place(new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(190, 190));
-        iconImage = icon.AddComponent<Image>();
-        iconImage.PreserveAspect = true;
-        iconImage.RaycastTarget = false;
+        iconImage = ModelBadge.Create(icon, dataModel.modelName, modelColor);
+        badgeColor = iconImage.Color;
         iconImage.Sprite = upcoming ? dataModel.lockSprite : dataModel.unlockSprite;
 
         titleText = UiFactory.Label(parentObj, "titleText", dataModel.modelName, Theme.FONT_BODY, bold: true);
@@ -84,6 +86,7 @@ public sealed class CharacterSelectionData
         ProgressBGImage.Active = true;
         progressText.Node.Active = true;
         unlockHighlightAnimation.Active = false;
+        iconImage.Color = badgeColor;
         progressImage.FillAmount = Math.Clamp(float.IsFinite(progress) ? progress : 0f, 0f, 1f);
         progressText.Text = Ui.Gameplay.GamePlayView.ProgressPercent(progress) + "%";
     }
@@ -96,12 +99,14 @@ public sealed class CharacterSelectionData
         progressText.Node.Active = false;
         unlockHighlightAnimation.Active = canUnlock;
         iconImage.Sprite = canUnlock ? dataModel.unlockSprite : dataModel.lockSprite;
+        iconImage.Color = canUnlock ? badgeColor : ModelBadge.Dimmed(badgeColor);
     }
 
     public void ShowUpcoming(string title)
     {
         titleText.Text = title;
         iconImage.Sprite = dataModel.lockSprite;
+        iconImage.Color = ModelBadge.Dimmed(badgeColor);
         lockImage.Active = true;
         ProgressBGImage.Active = false;
         progressText.Node.Active = false;

@@ -60,19 +60,24 @@ public class CharacterSelectionPopup : PopupObject
         var slot = 0;
         foreach (var model in available)
         {
-            var card = new CharacterSelectionData(parentLayout, model, upcoming: false);
+            var card = new CharacterSelectionData(parentLayout, model, upcoming: false, ColorOf(model.modelType));
             Place(card, slot++, height);
             card.buttonObj.AddListener(() => onModelClicked?.Invoke(card));
             availableModelsDataArray.Add(card);
         }
         foreach (var model in upcoming)
         {
-            var card = new CharacterSelectionData(parentLayout, model, upcoming: true);
+            var card = new CharacterSelectionData(parentLayout, model, upcoming: true, ColorOf(model.modelType));
             Place(card, slot++, height);
             upcomingModelsDataArray.Add(card);
         }
         gameObject.Active = false;
     }
+
+    private Somara.Engine.Util.Color4 ColorOf(ModelType model) =>
+        gameManager.gameDatabase.TryGetModelInfo(model)?.bgColor ?? Theme.DEFAULT_MODEL_COLOR;
+
+    private void Place(CharacterSelectionData card, int slot) => Place(card, slot, panel.SizeDelta.Y);
 
     private static void Place(CharacterSelectionData card, int slot, float panelHeight)
     {
@@ -126,6 +131,10 @@ public class CharacterSelectionPopup : PopupObject
             card.index = i;
             card.ShowUpcoming(ModelTexts.Get(card.dataModel.modelNameLocaleKey, card.dataModel.modelName));
         }
+        // a hidden card leaves no gap
+        var slot = 0;
+        foreach (var card in availableModelsDataArray.Concat(upcomingModelsDataArray))
+            if (card.parentObj.Active) Place(card, slot++);
     }
 
     private static string ModelName(GameDatabase database, CharacterSelectionDataModel model)

@@ -215,7 +215,7 @@ public sealed class ModelSelectionFlow
     {
         var info = Database.TryGetModelInfo(modelType);
         popup.SetModel(ModelTexts.Get(info?.modelNameLocaleKey ?? "", info?.modelName ?? modelType.ToString()),
-            CharacterSelectionDataObject.UnlockSpriteOf(modelType));
+            CharacterSelectionDataObject.UnlockSpriteOf(modelType), info?.bgColor ?? Framework.Theme.DEFAULT_MODEL_COLOR);
         popup.priceText.Text = CurrancyConvertor.FormatNumberCurrency(cellPrice);
         popup.canUnlock = () => ModelUnlockRules.CanPayCells(Database.totalUserCells, cellPrice);
         popup.closeButton.RemoveAllListeners();

@@ -17,7 +17,8 @@ public class UnlockModelView : AbstractPopup
     public Button closeButton;
     public RichText priceText;
     public RichText titleText;
-    public Image iconImage;
+    public Image? iconImage;
+    private readonly UiNode iconNode;
     public readonly AppMinimizeEvent appMinimizeEvent = new();
 
     /// <summary>Called with the real times of leaving and coming back.</summary>
@@ -33,10 +34,7 @@ public class UnlockModelView : AbstractPopup
         targetTransform.SizeDelta = new Vector2(Theme.POPUP_WIDTH, PanelHeight);
         titleText = UiFactory.Label(targetTransform, "titleText", string.Empty, Theme.FONT_TITLE, bold: true);
         titleText.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(760, 110));
-        var iconNode = targetTransform.AddChild("iconImage").Place(new Vector2(0.5f, 0), new Vector2(0, 160), new Vector2(260, 260));
-        iconImage = iconNode.AddComponent<Image>();
-        iconImage.PreserveAspect = true;
-        iconImage.RaycastTarget = false;
+        iconNode = targetTransform.AddChild("iconImage").Place(new Vector2(0.5f, 0), new Vector2(0, 160), new Vector2(240, 240));
 
         var unlock = UiFactory.WideButton(targetTransform, "unlockButton", ModelTexts.Unlock, SpriteNames.CELLS, priceLine: string.Empty, width: UnlockButtonWidth);
         unlock.Node.Place(UnlockButtonAnchor, UnlockButtonPosition, unlock.Node.SizeDelta);
@@ -53,9 +51,10 @@ public class UnlockModelView : AbstractPopup
     protected virtual Vector2 UnlockButtonAnchor => new(0.5f, 1);
     protected virtual Vector2 UnlockButtonPosition => new(0, -50);
 
-    public void SetModel(string title, string icon)
+    public void SetModel(string title, string icon, Somara.Engine.Util.Color4 modelColor)
     {
         titleText.Text = title;
+        iconImage ??= ModelBadge.Create(iconNode, title, modelColor);
         iconImage.Sprite = icon;
     }
 
