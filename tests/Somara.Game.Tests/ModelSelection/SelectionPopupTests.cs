@@ -63,6 +63,20 @@ public class SelectionPopupTests : IDisposable
     }
 
     [Fact]
+    public void AHiddenCardLeavesNoGap()
+    {
+        w.Flow.OnModelSelectionButtonClicked();
+        var popup = w.Flow.SelectionPopup!;
+        var femaleSlot = popup.CardOf(ModelType.Female)!.parentObj.AnchoredPosition;
+
+        Constants.priceMappingForModels.Remove((int)ModelType.Female);
+        popup.UpdateUI();
+
+        Assert.False(popup.CardOf(ModelType.Female)!.parentObj.Active);
+        Assert.Equal(femaleSlot, popup.CardOf(ModelType.Alien)!.parentObj.AnchoredPosition);
+    }
+
+    [Fact]
     public void UpcomingModelsShowLockedAndCannotBePressed()
     {
         var data = CharacterSelectionDataObject.FromCatalogue(w.Db);
