@@ -43,6 +43,37 @@ public sealed partial class BundleServer : IDisposable
         return null;
     }
 
+    /// <summary>
+    /// Starts a server when the arguments ask for one (null otherwise, or with <paramref name="error"/> set when the
+    /// option is malformed or the port cannot be opened). The shipped bundles are under the program's assets/bundles.
+    /// </summary>
+    public static BundleServer? StartFromArgs(IReadOnlyList<string> args, out string? error, string? bundlesFolder = null)
+    {
+        var port = ParsePort(args, out error);
+        if (port == null) return null;
+        var server = new BundleServer(bundlesFolder ?? Path.Combine(AppContext.BaseDirectory, "assets", "bundles"), port.Value);
+        try
+        {
+            server.Start();
+            return server;
+        }
+        catch (HttpListenerException ex)
+        {
+            error = $"{OPTION} {port}: {ex.Message}";
+            server.Dispose();
+            return null;
+        }
+    }
+
+    /// <summary>A remote-settings.json text that points the four downloadable models at this server.</summary>
+    public string RemoteSettingsText() => System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string>
+    {
+        ["cyborg_and_url"] = AddressOf("cyborg.zip"),
+        ["mermaid_and_url"] = AddressOf("mermaid.zip"),
+        ["yeti_and_url"] = AddressOf("yeti.zip"),
+        ["zombie_and_url"] = AddressOf("zombie.zip"),
+    }, new System.Text.Json.JsonSerializerOptions { WriteIndented = true });
+
     public void Start()
     {
         listener.Start();

@@ -41,8 +41,8 @@ public sealed class BundleServerTests
         var bundle = BundleArchiveWriter.Write("Yeti", new[] { ("yeti_0", new byte[] { 1, 2, 3 }) });
         File.WriteAllBytes(folder.File("yeti.zip"), bundle);
         File.WriteAllText(folder.File("notes.txt"), "private");
-        using var server = new BundleServer(folder.Path, FreePort());
-        server.Start();
+        using var server = BundleServer.StartFromArgs(new[] { "--serve-bundles", FreePort().ToString() }, out var error, folder.Path);
+        Assert.True(server != null, error);
         using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
 
         Assert.Equal(bundle, await http.GetByteArrayAsync(server.AddressOf("yeti.zip")));
@@ -56,5 +56,6 @@ public sealed class BundleServerTests
         var deadline = DateTime.UtcNow.AddSeconds(10);
         while (!download.IsDone && DateTime.UtcNow < deadline) await Task.Delay(10);
         Assert.True(download.Succeeded, download.Error);
+        Assert.Contains(server.AddressOf("yeti.zip"), server.RemoteSettingsText());
     }
 }
