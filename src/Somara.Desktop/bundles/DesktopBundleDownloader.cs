@@ -10,7 +10,7 @@ namespace Somara.Desktop.Bundles;
 /// A file only enters the cache once its MD5 equals the version hash and it opens as a sound bundle;
 /// anything else fails the download and leaves the cache as it was.
 /// </summary>
-public sealed class DesktopBundleDownloader : IBundleDownloader, IDisposable
+public sealed class DesktopBundleDownloader : IBundleDownloader, IBundleCacheQuery, IDisposable
 {
     public static readonly TimeSpan DOWNLOAD_TIMEOUT = TimeSpan.FromMinutes(10);
     private const int BUFFER_BYTES = 81920;

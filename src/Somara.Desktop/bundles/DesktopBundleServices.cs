@@ -27,12 +27,7 @@ public sealed class DesktopBundleServices : IDisposable
     public IRemoteSettings RemoteSettings { get; }
 
     /// <summary>The built-in addresses (the shipped bundles) and the cache queries of the start-up model choice.</summary>
-    public void ConfigureGeometry(GeometryManager geometry)
-    {
-        ShippedBundleAddresses.ApplyTo(geometry, Constants.assetBundleDataModel);
-        geometry.isBundleCacheReady = () => Downloader.IsCacheReady;
-        geometry.isBundleCached = Downloader.IsCached;
-    }
+    public void ConfigureGeometry(GeometryManager geometry) => BundleWiring.Configure(geometry, Downloader, Constants.assetBundleDataModel);
 
     public void Dispose() => Downloader.Dispose();
 }
