@@ -63,6 +63,11 @@ public class DownloadFlowTests : IDisposable
         new object[] { "not a zip", (Action<SelectionWorld>)(x => x.ProvideCyborgBundle(new byte[] { 1, 2, 3, 4 })) },
         new object[] { "entry outside the bundle", (Action<SelectionWorld>)(x => x.ProvideCyborgBundle(
             BundleArchiveWriter.WriteEntries(new[] { ("manifest.json", "{\"templateNames\":[\"cyborg_0\"]}"u8.ToArray()), ("../cyborg_0.glb", SelectionWorld.CyborgTemplate()) }))) },
+        new object[] { "other version", (Action<SelectionWorld>)(x =>
+        {
+            var path = x.ProvideCyborgBundle();
+            File.WriteAllBytes(path, BundleArchiveWriter.Write("Cyborg", new[] { ("cyborg_0", SelectionWorld.CyborgTemplate()), ("extra", new byte[1]) }));
+        }) },
         new object[] { "template missing", (Action<SelectionWorld>)(x => x.ProvideCyborgBundle(
             BundleArchiveWriter.Write("Cyborg", new[] { ("other_0", SelectionWorld.CyborgTemplate()) }))) },
     };

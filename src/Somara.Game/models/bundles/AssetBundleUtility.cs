@@ -22,6 +22,20 @@ public static class AssetBundleUtility
         set => s_downloader = value ?? new MemoryBundleDownloader();
     }
 
+    private static string? VersionProblem(string path, Hash128 version)
+    {
+        try
+        {
+            using var stream = File.OpenRead(path);
+            var actual = Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(stream));
+            return Hash128.TryParse(actual, out var hash) && hash == version ? null : $"its content ({actual}) is not version {version}";
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return "cannot read the bundle file: " + ex.Message;
+        }
+    }
+
     public static bool IsCachingReady() => s_downloader.IsCacheReady;
 
     public static IEnumerator downloadAssetBundle(string url, Hash128 hash128, Action<float>? progress, Action<bool, BundleArchive?> onDownloadDone)
@@ -52,7 +66,9 @@ public static class AssetBundleUtility
             onDownloadDone(false, null);
             yield break;
         }
-        var bundle = BundleArchive.TryOpen(request.BundlePath!, out var error);
+        // checked here as well, whatever the downloader promised: only the version asked for is used
+        var error = VersionProblem(request.BundlePath!, hash128);
+        var bundle = error == null ? BundleArchive.TryOpen(request.BundlePath!, out error) : null;
         if (bundle == null) Logger.LogError($"Bundle from {url} cannot be used: {error}");
         onDownloadDone(bundle != null, bundle);
     }
