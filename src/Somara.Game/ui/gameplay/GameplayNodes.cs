@@ -1,0 +1,83 @@
+using System.Numerics;
+using Somara.Engine.Ui;
+using Somara.Engine.Util;
+
+namespace Somara.Game.Ui.Gameplay;
+
+/// <summary>
+/// Small builders for the gameplay screen's nodes, so every card, chip and label shares one look.
+/// Positions are on the 1080×1920 reference canvas, origin top-left.
+/// </summary>
+public static class GameplayNodes
+{
+    public static readonly Vector2 TopLeft = new(0, 0);
+    public static readonly Vector2 TopCenter = new(0.5f, 0);
+    public static readonly Vector2 TopRight = new(1, 0);
+    public static readonly Vector2 Center = new(0.5f, 0.5f);
+    public static readonly Vector2 Left = new(0, 0.5f);
+    public static readonly Vector2 Right = new(1, 0.5f);
+
+    public static readonly Color4 CellAccent = new(0.98f, 0.45f, 0.25f);
+    public static readonly Color4 DiamondAccent = new(0.30f, 0.90f, 1.00f);
+    public static readonly Color4 Affordable = new(0.22f, 0.78f, 0.36f);
+    public static readonly Color4 Disabled = new(0.45f, 0.47f, 0.52f);
+    public static readonly Color4 CardTint = new(0.20f, 0.26f, 0.40f, 0.85f);
+    public static readonly Color4 TextLight = new(0.96f, 0.97f, 1.00f);
+    public static readonly Color4 TextDim = new(0.75f, 0.79f, 0.88f);
+
+    public static UiNode Node(UiNode parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+        parent.AddChild(new UiNode(name).Place(anchor, position, size));
+
+    public static Image Panel(UiNode node, Color4 color, float radius = 24f, bool raycast = false)
+    {
+        var image = node.AddComponent<Image>();
+        image.Color = color;
+        image.CornerRadius = radius;
+        image.RaycastTarget = raycast;
+        image.ShadowColor = new Color4(0, 0, 0, 0.35f);
+        image.ShadowOffset = new Vector2(0, 6);
+        image.ShadowBlur = 12f;
+        return image;
+    }
+
+    public static RichText Text(UiNode parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float fontSize,
+        TextAlignment alignment = TextAlignment.Left, bool bold = false, Color4? color = null)
+    {
+        var node = Node(parent, name, anchor, position, size);
+        var text = node.AddComponent<RichText>();
+        text.FontSize = fontSize;
+        text.Alignment = alignment;
+        text.Bold = bold;
+        text.Color = color ?? TextLight;
+        text.Markup = true;
+        text.AutoSize = true;
+        text.MinSize = MathF.Max(12f, fontSize * 0.5f);
+        text.MaxSize = fontSize;
+        return text;
+    }
+
+    /// <summary>A rounded button with an optional sprite icon.</summary>
+    public static Button Button(UiNode parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color4 color,
+        string? sprite = null, float radius = 28f)
+    {
+        var node = Node(parent, name, anchor, position, size);
+        var image = Panel(node, color, radius, raycast: true);
+        image.Sprite = sprite;
+        return node.AddComponent<Button>();
+    }
+
+    /// <summary>A horizontal fill bar: a dark track with a coloured fill child named "fill".</summary>
+    public static Image FillBar(UiNode parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color4 color)
+    {
+        var track = Node(parent, name, anchor, position, size);
+        Panel(track, new Color4(0, 0, 0, 0.35f), size.Y / 2);
+        var fillNode = track.AddChild(new UiNode("fill").Stretch());
+        var fill = fillNode.AddComponent<Image>();
+        fill.Color = color;
+        fill.CornerRadius = size.Y / 2;
+        fill.RaycastTarget = false;
+        fill.FillMethod = ImageFillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        return fill;
+    }
+}

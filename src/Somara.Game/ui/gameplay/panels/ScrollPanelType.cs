@@ -1,0 +1,38 @@
+namespace Somara.Game.Ui.Gameplay;
+
+/// <summary>One element panel of one model; the stored values are part of the save, so they never change.</summary>
+public enum ScrollPanelType
+{
+    Male_Organs_Panel = 0,
+    Male_Support_Panel = 1,
+    Male_Control_Center_Panel = 2,
+    Male_Protection_Panel = 3,
+    Female_Organs_Panel = 4,
+    Female_Support_Panel = 5,
+    Female_Control_Center_Panel = 6,
+    Female_Protection_Panel = 7,
+    Alan_Organs_Panel = 8,
+    Alan_Support_Panel = 9,
+    Alan_Control_Center_Panel = 10,
+    Alan_Protection_Panel = 11,
+    Male_Cloths_Panel = 12,
+    Female_Cloths_Panel = 13,
+    Cyborg_Organs_Panel = 14,
+    Cyborg_Support_Panel = 15,
+    Cyborg_Control_Center_Panel = 16,
+    Cyborg_Protection_Panel = 17,
+    Zombie_Organs_Panel = 18,
+    Zombie_Support_Panel = 19,
+    Zombie_Control_Center_Panel = 20,
+    Zombie_Protection_Panel = 21,
+    Yeti_Organs_Panel = 22,
+    Yeti_Support_Panel = 23,
+    Yeti_Control_Center_Panel = 24,
+    Yeti_Protection_Panel = 25,
+    Male_SpaceSuitCloths_Panel = 26,
+    Mermaid_Organs_Panel = 27,
+    Mermaid_Support_Panel = 28,
+    Mermaid_Control_Center_Panel = 29,
+    Mermaid_Protection_Panel = 30,
+    Upgrades_Panel = 1000,
+}
