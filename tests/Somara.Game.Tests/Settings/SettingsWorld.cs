@@ -72,6 +72,7 @@ internal sealed class SettingsWorld : IDisposable
     public SettingView View { get; }
     public List<string> FailedLinks { get; } = new();
     public int Reloads { get; private set; }
+    public IReadOnlyList<string> StoredKeys => Store.Entries().Select(e => e.Key).ToArray();
     public int BeforeResetCalls { get; private set; }
 
     public void Show()
