@@ -1,6 +1,9 @@
+using Somara.Desktop.Audio;
 using Somara.Desktop.Platform;
+using Somara.Desktop.Window;
 using Somara.Engine.Platform;
 using Somara.Game.Host;
+using Somara.Game.Services.Sdk;
 
 namespace Somara.Desktop.Host;
 
@@ -9,7 +12,48 @@ public static class WindowRunner
 {
     public static int Run(GameOptions options, DataFolder folder, MemoryLog lines, string? configOverride)
     {
-        Console.Error.WriteLine("the window is not ready yet; use --headless");
-        return 2;
+        if (options.BenchEmpty) return RunEmptyBench(options);
+
+        var setup = DesktopSetup.Create(options, folder, new SystemClock(), new SdkSettings(), configOverride);
+        var game = new SomaraGame(setup);
+        var audio = new RaylibAudio(Path.Combine(DesktopSetup.AssetsFolder, "audio"));
+        using var host = new WindowHost(game.Loop, game.Ui, game.Input, null, HostOptions(options, folder) with { Audio = audio });
+        game.Start();
+        try
+        {
+            return host.Run();
+        }
+        finally
+        {
+            game.Shutdown();
+            (setup.Services.Preferences as IDisposable)?.Dispose();
+        }
+    }
+
+    private static WindowHostOptions HostOptions(GameOptions options, DataFolder folder) => new()
+    {
+        DataFolder = folder.Path,
+        Width = options.WindowSize?.Width,
+        Height = options.WindowSize?.Height,
+        ScreenshotPath = options.ScreenshotFile,
+        ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
+        BenchFrames = options.Bench ? options.BenchFrames : null,
+        BenchLabel = "game",
+    };
+
+    /// <summary>An empty window measured the same way: the floor the game's figures are read against.</summary>
+    private static int RunEmptyBench(GameOptions options)
+    {
+        var loop = new Somara.Engine.Loop.FrameLoop();
+        var ui = new Somara.Engine.Ui.UiRoot();
+        var input = new Somara.Engine.Input.InputDispatcher(ui);
+        using var host = new WindowHost(loop, ui, input, null, new WindowHostOptions
+        {
+            Width = options.WindowSize?.Width,
+            Height = options.WindowSize?.Height,
+            BenchFrames = options.BenchFrames,
+            BenchLabel = "empty",
+        });
+        return host.Run();
     }
 }

@@ -53,6 +53,7 @@ internal sealed class UiHarness : IDisposable
     public void Dispose()
     {
         Loop.Quit();
+        Somara.Game.Ui.Effects.EffectsUtil.Loop = null;
         UIManager.Forget();
         EventSystemUtility.Reset();
         Logger.Sink = m_previousLog;

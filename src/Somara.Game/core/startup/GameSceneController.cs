@@ -61,9 +61,14 @@ public sealed class GameSceneController : SceneObject
 
     public DateTime Now() => m_now();
 
+    /// <summary>Seconds between commits of the store while playing; a crash loses at most this much.</summary>
+    public const float COMMIT_INTERVAL_SECONDS = 1f;
+
     protected override void Awake()
     {
         Instance = this;
+        // the platform commits only on pause and quit; a crash in between would lose everything since then
+        Loop!.Scheduler.Repeat(COMMIT_INTERVAL_SECONDS, () => { if (isGameInitialized) DataManager.Save(); }, owner: this);
         reviewPopupWillDisplayAtElementUnlock = Constants.IntArrayFromString(Constants.REVIEW_POPUP_DISPLAY_AT_ELEMENT_UNLOCK).ToList();
     }
 

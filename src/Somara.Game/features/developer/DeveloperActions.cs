@@ -52,6 +52,7 @@ public sealed class DeveloperActions
         catch (OverflowException) { next = amount > 0 ? MyCurrancy.Coin.MAX_LIMIT : 0m; }
         db.totalUserCells = Math.Clamp(next, 0m, MyCurrancy.Coin.MAX_LIMIT);
         db.SaveUserTotalCells();
+        Core.Store.DataManager.Save();
         Logger.Log($"Developer: cells {amount.ToString(CultureInfo.InvariantCulture)}");
     }
 
@@ -60,6 +61,7 @@ public sealed class DeveloperActions
         var data = scene.Database.gameData;
         data.userDiamonds = (int)Math.Clamp((long)data.userDiamonds + amount, 0, int.MaxValue);
         scene.Database.SaveGameData();
+        Core.Store.DataManager.Save();
         Logger.Log($"Developer: diamonds {amount}");
     }
 
@@ -68,6 +70,7 @@ public sealed class DeveloperActions
         var data = scene.Database.gameData;
         data.freeSpinCount = (int)Math.Clamp((long)data.freeSpinCount + amount, 0, int.MaxValue);
         scene.Database.SaveGameData();
+        Core.Store.DataManager.Save();
         Logger.Log($"Developer: spins {amount}");
     }
 }

@@ -43,6 +43,8 @@ public abstract class AbstractPopup : PopupObject
     /// <summary>From the start of the show animation until the end of the hide animation.</summary>
     public bool IsActive { get; private set; }
 
+    private bool m_hiding;
+
     public abstract void Display();
 
     public abstract void Hide();
@@ -74,6 +76,14 @@ public abstract class AbstractPopup : PopupObject
         IsActive = false;
     }
 
+    // destroyed before its hide animation ended: the input it switched off must come back
+    protected override void OnReleased()
+    {
+        if (!m_hiding) return;
+        m_hiding = false;
+        EventSystemUtility.SetActiveInput(true);
+    }
+
     protected void DisplayAnimation()
     {
         BeforeDisplayAnimationStart();
@@ -96,6 +106,12 @@ public abstract class AbstractPopup : PopupObject
             Shown();
             return;
         }
+        // a hide cut short by showing again must not leave input switched off
+        if (m_hiding)
+        {
+            m_hiding = false;
+            EventSystemUtility.SetActiveInput(true);
+        }
         tweens.Cancel(targetTransform);
         tweens.Cancel(tint.Node);
         tweens.ScaleTo(targetTransform, SHOWN_SCALE, animationTime).SetEase(Ease.OutBack).SetRealTime().OnComplete(Shown);
@@ -105,11 +121,13 @@ public abstract class AbstractPopup : PopupObject
     protected void HideAnimation()
     {
         BeforeHideAnimationStart();
+        m_hiding = true;
         EventSystemUtility.SetActiveInput(false);
         Run(onClose, nameof(onClose));
         targetTransform.LocalScale = new Vector2(SHOWN_SCALE, SHOWN_SCALE);
         void Hidden()
         {
+            m_hiding = false;
             EventSystemUtility.SetActiveInput(true);
             root.Active = false;
             Run(onClosed, nameof(onClosed));

@@ -36,10 +36,10 @@ public class MyPopUP : PopupObject
     public MyPopUP()
     {
         tint = UiFactory.Backdrop(gameObject);
-        var card = UiFactory.Card(gameObject, "target", new Vector2(Theme.POPUP_WIDTH, 620));
+        var card = UiFactory.Card(gameObject, "target", new Vector2(Theme.POPUP_WIDTH, 560));
         target = card.Node;
-        mesagText = UiFactory.Label(target, "mesagText", string.Empty, Theme.FONT_BODY);
-        mesagText.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(800, 360));
+        mesagText = UiFactory.Label(target, "mesagText", string.Empty, Theme.FONT_BODY + 4);
+        mesagText.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(800, 300));
         var ok = UiFactory.WideButton(target, "okBtnRT", "OK", width: 500);
         ok.Node.Place(new Vector2(0.5f, 1), new Vector2(0, -50), ok.Node.SizeDelta);
         var yes = UiFactory.WideButton(target, "yBtnRT", "Yes", width: 370);
@@ -103,6 +103,10 @@ public class MyPopUP : PopupObject
     {
         actions = new Action?[3];
         mesagText.Text = message ?? string.Empty;
+        // the language may have changed since the last display
+        SetLabel(okBtnRT, UiText.Get(UiText.OK_KEY, "OK"));
+        SetLabel(yBtnRT, UiText.Get(UiText.YES_KEY, "Yes"));
+        SetLabel(nBtnRT, UiText.Get(UiText.NO_KEY, "No"));
         okBtnRT.Node.Active = ok;
         yBtnRT.Node.Active = yesNo;
         nBtnRT.Node.Active = yesNo;
@@ -135,6 +139,11 @@ public class MyPopUP : PopupObject
         tweens.Cancel(target);
         tweens.ScaleTo(target, 1f, ANIMATION_TIME).SetEase(Ease.OutBack).SetRealTime()
             .OnComplete(() => Raise(onDisplayed, nameof(onDisplayed)));
+    }
+
+    private static void SetLabel(Button button, string text)
+    {
+        if (button.Node.FindChild("label")?.GetComponent<RichText>() is { } label) label.Text = text;
     }
 
     private void Raise(Action? handlers, string what)

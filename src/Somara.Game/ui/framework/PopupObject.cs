@@ -39,5 +39,9 @@ public abstract class PopupObject : SceneObject
             foreach (var node in gameObject.Descendants()) tweens.Cancel(node);
         }
         gameObject.RemoveFromParent();
+        OnReleased();
     }
+
+    /// <summary>The popup is going away, possibly in the middle of an animation.</summary>
+    protected virtual void OnReleased() { }
 }

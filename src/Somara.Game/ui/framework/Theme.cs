@@ -30,7 +30,24 @@ public sealed class Theme
     // the male body's deep teal, used until a model's own colour is known
     public static readonly Color4 DEFAULT_MODEL_COLOR = new(0.10f, 0.24f, 0.30f);
 
-    public static Theme Current { get; set; } = FromModelColor(DEFAULT_MODEL_COLOR);
+    private static Theme s_current = FromModelColor(DEFAULT_MODEL_COLOR);
+
+    /// <summary>The look new nodes are built in; setting it tells <see cref="Changed"/> so built screens can re-tint.</summary>
+    public static Theme Current
+    {
+        get => s_current;
+        set
+        {
+            s_current = value ?? FromModelColor(DEFAULT_MODEL_COLOR);
+            foreach (var handler in Changed?.GetInvocationList().Cast<Action<Theme>>() ?? [])
+            {
+                try { handler(s_current); }
+                catch (Exception e) { Somara.Engine.Platform.Logger.LogError($"Re-tinting for the new theme failed: {e.Message}"); }
+            }
+        }
+    }
+
+    public static event Action<Theme>? Changed;
 
     public required Color4 ModelColor { get; init; }
     public required Color4 BackgroundTop { get; init; }

@@ -13,6 +13,7 @@ public sealed partial class UIManager : SceneSingleton<UIManager>
 {
     private static BaseScreen[] m_baseScreens = Array.Empty<BaseScreen>();
     private static Dictionary<Type, BaseScreen> m_screenMapping = new();
+    private static bool s_reportedMissing;
 
     public UIManager(UiNode root)
     {
@@ -34,7 +35,9 @@ public sealed partial class UIManager : SceneSingleton<UIManager>
         var manager = Instance;
         if (manager?.Scenes == null)
         {
-            Logger.LogError("UIManager.Init: there is no UIManager in the scene; no screen is registered.");
+            // asked every frame by some callers; once is enough to say so
+            if (!s_reportedMissing) Logger.LogError("UIManager.Init: there is no UIManager in the scene; no screen is registered.");
+            s_reportedMissing = true;
             m_baseScreens = Array.Empty<BaseScreen>();
             m_screenMapping = new Dictionary<Type, BaseScreen>();
             return;
@@ -51,6 +54,7 @@ public sealed partial class UIManager : SceneSingleton<UIManager>
         }
         m_baseScreens = found;
         m_screenMapping = mapping;
+        s_reportedMissing = false;
     }
 
     /// <summary>The registered screen of class T.</summary>

@@ -172,7 +172,7 @@ public static class UiFactory
     }
 
     /// <summary>A clipped vertical list whose content grows with its rows.</summary>
-    public static ScrollList ScrollList(UiNode parent, string name, float spacing = 16f)
+    public static ScrollList ScrollList(UiNode parent, string name, float spacing = 16f, float edgePadding = 20f)
     {
         var node = parent.AddChild(name).Stretch();
         node.AddComponent<ClipMask>();
@@ -185,6 +185,7 @@ public static class UiFactory
         var layout = content.AddComponent<LayoutGroup>();
         layout.Direction = LayoutDirection.Vertical;
         layout.Spacing = spacing;
+        layout.Padding = new Padding(0, edgePadding, 0, edgePadding);
         layout.ChildAlignment = TextAlignment.Top;
         content.AddComponent<ContentSizeFitter>();
         scroll.Viewport = node;
@@ -222,7 +223,8 @@ public static class UiFactory
         var track = trackNode.AddComponent<Image>();
         track.Color = theme.Disabled;
         track.CornerRadius = 12;
-        var fill = trackNode.AddChild("fill");
+        // the slider moves the fill's anchors, so it must not add a size of its own
+        var fill = trackNode.AddChild("fill").Stretch();
         var fillImage = fill.AddComponent<Image>();
         fillImage.Color = theme.Primary;
         fillImage.CornerRadius = 12;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Somara.Engine.Ui;
 using Somara.Engine.Util;
+using Somara.Game.Ui.Framework;
 
 namespace Somara.Game.Ui.Gameplay;
 
@@ -17,13 +18,13 @@ public static class GameplayNodes
     public static readonly Vector2 Left = new(0, 0.5f);
     public static readonly Vector2 Right = new(1, 0.5f);
 
-    public static readonly Color4 CellAccent = new(0.98f, 0.45f, 0.25f);
-    public static readonly Color4 DiamondAccent = new(0.30f, 0.90f, 1.00f);
-    public static readonly Color4 Affordable = new(0.22f, 0.78f, 0.36f);
-    public static readonly Color4 Disabled = new(0.45f, 0.47f, 0.52f);
-    public static readonly Color4 CardTint = new(0.20f, 0.26f, 0.40f, 0.85f);
-    public static readonly Color4 TextLight = new(0.96f, 0.97f, 1.00f);
-    public static readonly Color4 TextDim = new(0.75f, 0.79f, 0.88f);
+    public static Color4 CellAccent => Theme.Current.CellsAccent;
+    public static Color4 DiamondAccent => Theme.Current.DiamondAccent;
+    public static Color4 Affordable => Theme.Current.CanAfford;
+    public static Color4 Disabled => Theme.Current.Disabled;
+    public static Color4 CardTint => Theme.Current.Card;
+    public static Color4 TextLight => Theme.Current.Text;
+    public static Color4 TextDim => Theme.Current.TextMuted;
 
     public static UiNode Node(UiNode parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
         parent.AddChild(new UiNode(name).Place(anchor, position, size));
@@ -34,7 +35,7 @@ public static class GameplayNodes
         image.Color = color;
         image.CornerRadius = radius;
         image.RaycastTarget = raycast;
-        image.ShadowColor = new Color4(0, 0, 0, 0.35f);
+        image.ShadowColor = Theme.Current.Shadow;
         image.ShadowOffset = new Vector2(0, 6);
         image.ShadowBlur = 12f;
         return image;
@@ -64,6 +65,14 @@ public static class GameplayNodes
         var image = Panel(node, color, radius, raycast: true);
         image.Sprite = sprite;
         return node.AddComponent<Button>();
+    }
+
+    /// <summary>A round button with its icon, placed on the canvas.</summary>
+    public static Button RoundButton(UiNode parent, string name, string sprite, Vector2 anchor, Vector2 position, float size = Theme.ROUND_BUTTON_SIZE)
+    {
+        var button = UiFactory.RoundIconButton(parent, name, sprite, size);
+        button.Node!.Place(anchor, position, new Vector2(size, size));
+        return button;
     }
 
     /// <summary>A horizontal fill bar: a dark track with a coloured fill child named "fill".</summary>

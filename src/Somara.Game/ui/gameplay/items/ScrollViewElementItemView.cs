@@ -3,6 +3,7 @@ using Somara.Engine.Ui;
 using Somara.Engine.Util;
 using Somara.Game.Core.Data;
 using Somara.Game.Core.Elements;
+using Somara.Game.Ui.Framework;
 using static Somara.Game.Ui.Gameplay.GameplayNodes;
 
 namespace Somara.Game.Ui.Gameplay;
@@ -72,7 +73,7 @@ public sealed class ScrollViewElementItemView
         progressBarAnimationView.Node.Parent.GetComponent<Image>()!.ShadowColor = null;
 
         cellImageInsecondLine = Node(node, "cellImageInsecondLine", TopLeft, new Vector2(190, 134), new Vector2(36, 36));
-        Panel(cellImageInsecondLine, CellAccent, 18f).Sprite = "icon_cell";
+        Panel(cellImageInsecondLine, CellAccent, 18f).Sprite = SpriteNames.CELLS;
         subtitleTextView = Text(node, "subtitleTextView", TopLeft, new Vector2(236, 128), new Vector2(430, 48), 34, color: TextDim);
 
         imageForDescription = Node(node, "imageForDescription", TopLeft, new Vector2(190, 124), new Vector2(780, 56));
@@ -83,17 +84,17 @@ public sealed class ScrollViewElementItemView
         buttonViewForDisable = Button(node, "buttonViewForDisable", Right, new Vector2(-20, 0), new Vector2(300, 130), Disabled);
         buttonView = Button(node, "buttonView", Right, new Vector2(-20, 0), new Vector2(300, 130), Affordable);
         // The labels lie over both buttons so the price stays readable while buying is not possible.
-        var labels = Node(node, "buttonLabels", Right, new Vector2(-20, 0), new Vector2(300, 130));
-        buttionSmallTextView = Text(labels, "buttionSmallTextView", TopLeft, new Vector2(12, 14), new Vector2(276, 56), 34, TextAlignment.Center, bold: true);
-        cellImageInButton = Node(labels, "cellImageInButton", TopCenter, new Vector2(0, 76), new Vector2(40, 40));
-        Panel(cellImageInButton, CellAccent, 20f).Sprite = "icon_cell";
-        buttonLargeTextView = Text(labels, "buttonLargeTextView", TopLeft, new Vector2(12, 30), new Vector2(276, 70), 44, TextAlignment.Center, bold: true);
+        buttionSmallTextView = Text(node, "buttionSmallTextView", Right, new Vector2(-32, -26), new Vector2(276, 56), 34, TextAlignment.Center, bold: true);
+        cellImageInButton = Node(node, "cellImageInButton", Right, new Vector2(-150, 28), new Vector2(40, 40));
+        Panel(cellImageInButton, CellAccent, 20f).Sprite = SpriteNames.CELLS;
+        buttonLargeTextView = Text(node, "buttonLargeTextView", Right, new Vector2(-32, 0), new Vector2(276, 70), 44, TextAlignment.Center, bold: true);
 
         lockParent = Node(node, "lockParent", TopLeft, new Vector2(640, 20), new Vector2(56, 56));
-        Panel(lockParent, new Color4(1, 1, 1, 0.2f), 28f).Sprite = "icon_lock";
+        Panel(lockParent, new Color4(1, 1, 1, 0.2f), 28f).Sprite = SpriteNames.LOCK;
         unlockParent = Node(node, "unlockParent", TopLeft, Vector2.Zero, Vector2.Zero);
         completedParent = Node(node, "completedParent", Left, new Vector2(130, -50), new Vector2(48, 48));
-        Panel(completedParent, Affordable, 24f).Sprite = "icon_check";
+        Panel(completedParent, Affordable, 24f);
+        Text(completedParent, "check", TopLeft, Vector2.Zero, new Vector2(48, 48), 34, TextAlignment.Center, bold: true).Text = "✓";
         maxReachedView = Node(node, "maxReachedView", Right, new Vector2(-20, 0), new Vector2(300, 130));
         Panel(maxReachedView, new Color4(0.95f, 0.66f, 0.14f), 28f);
         Text(maxReachedView, "maxText", TopLeft, Vector2.Zero, new Vector2(300, 130), 48, TextAlignment.Center, bold: true).Text = "MAX";

@@ -1,0 +1,14 @@
+using Somara.Engine.Platform;
+using Raylib_cs;
+using Somara.Engine.Input;
+using Somara.Engine.Platform;
+
+namespace Somara.Desktop.Input;
+
+/// <summary>The desktop clipboard through the window.</summary>
+public sealed class RaylibClipboard : IClipboard
+{
+    public string? GetText() => Raylib.GetClipboardText_();
+
+    public void SetText(string text) => Raylib.SetClipboardText(text ?? string.Empty);
+}

@@ -1,0 +1,47 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Somara.Desktop.Window;
+
+/// <summary>Collects per-frame update and draw times and reports them as one JSON line.</summary>
+public sealed class BenchRecorder
+{
+    private readonly List<double> m_update = new();
+    private readonly List<double> m_draw = new();
+
+    public double StartupMs { get; set; }
+    public int Frames => m_update.Count;
+
+    public void Add(double updateMs, double drawMs)
+    {
+        m_update.Add(updateMs);
+        m_draw.Add(drawMs);
+    }
+
+    public static double Percentile(IReadOnlyList<double> values, double p)
+    {
+        if (values.Count == 0) return 0;
+        var sorted = values.OrderBy(v => v).ToArray();
+        var rank = (int)Math.Ceiling(p / 100.0 * sorted.Length) - 1;
+        return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
+    }
+
+    public string ToJson(string label)
+    {
+        using var process = Process.GetCurrentProcess();
+        var figures = new Dictionary<string, object>
+        {
+            ["bench"] = label,
+            ["frames"] = Frames,
+            ["startupMs"] = Round(StartupMs),
+            ["updateMsMedian"] = Round(Percentile(m_update, 50)),
+            ["updateMsP99"] = Round(Percentile(m_update, 99)),
+            ["drawMsMedian"] = Round(Percentile(m_draw, 50)),
+            ["drawMsP99"] = Round(Percentile(m_draw, 99)),
+            ["peakMemoryMb"] = Round(process.PeakWorkingSet64 / (1024.0 * 1024.0)),
+        };
+        return JsonSerializer.Serialize(figures);
+    }
+
+    private static double Round(double v) => Math.Round(v, 3, MidpointRounding.AwayFromZero);
+}

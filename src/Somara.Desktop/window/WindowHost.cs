@@ -1,0 +1,355 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Somara.Desktop.Input;
+using Somara.Desktop.Render;
+using Somara.Engine.Input;
+using Somara.Engine.Loop;
+using Somara.Engine.Platform;
+using Somara.Engine.Ui;
+
+namespace Somara.Desktop.Window;
+
+/// <summary>
+/// The desktop window: opens it, runs the frame loop until it closes, maps raylib input into the
+/// dispatcher and draws the 3D scene (through the callback) and the UI tree every frame.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    private static readonly Color LetterboxColor = new(10, 10, 14, 255);
+
+    private readonly FrameLoop m_loop;
+    private readonly UiRoot m_root;
+    private readonly InputDispatcher m_dispatcher;
+    private readonly Action<CanvasViewport>? m_draw3D;
+    private readonly WindowHostOptions m_options;
+    private readonly WindowSettingsFile? m_settingsFile;
+    private readonly Stopwatch m_drawWatch = new();
+    private readonly List<(string Path, Action<bool>? Done)> m_pendingShots = new();
+
+    private FontLibrary? m_fonts;
+    private FontTextMeasurer? m_measurer;
+    private SpriteRegistry? m_sprites;
+    private UiRenderer? m_renderer;
+    private RaylibInput? m_input;
+    private CanvasViewport m_viewport;
+    private bool m_open;
+    private bool m_closeRequested;
+    private bool m_drawing;
+    private bool m_drewFrame;
+    private double m_startupMs;
+    private WindowPlacement m_lastWindowed = WindowPlacement.Default;
+
+    public WindowHost(FrameLoop loop, UiRoot root, InputDispatcher dispatcher, Action<CanvasViewport>? draw3D,
+        WindowHostOptions? options = null)
+    {
+        m_loop = loop ?? throw new ArgumentNullException(nameof(loop));
+        m_root = root ?? throw new ArgumentNullException(nameof(root));
+        m_dispatcher = dispatcher ?? throw new ArgumentNullException(nameof(dispatcher));
+        m_draw3D = draw3D;
+        m_options = options ?? new WindowHostOptions();
+        if (m_options.DataFolder != null) m_settingsFile = new WindowSettingsFile(m_options.DataFolder);
+    }
+
+    /// <summary>Runs once per frame after the UI is drawn, still inside the frame (tests, scripts).</summary>
+    public event Action<WindowHost>? FrameDrawn;
+
+    public bool IsOpen => m_open;
+    public CanvasViewport Viewport => m_viewport;
+    public long FramesDrawn { get; private set; }
+    public FontTextMeasurer? Measurer => m_measurer;
+    public BenchRecorder? Bench { get; private set; }
+
+    /// <summary>Opens the window and runs frames until it is closed. Returns the process exit code.</summary>
+    public int Run()
+    {
+        if (!Open()) return 1;
+        var exit = 0;
+        try
+        {
+            exit = RunLoop();
+        }
+        finally
+        {
+            Close();
+        }
+        return exit;
+    }
+
+    /// <summary>Ends the loop after the current frame.</summary>
+    public void RequestClose() => m_closeRequested = true;
+
+    /// <summary>
+    /// Writes the current frame as PNG. Between frames it draws the tree once more and captures that;
+    /// during a frame the capture happens once that frame is drawn.
+    /// </summary>
+    public bool WriteScreenshot(string path, out string? error)
+    {
+        error = ValidateShotPath(path);
+        if (error != null) return false;
+        if (!m_open) { error = "the window is not open"; return false; }
+        if (m_drawing)
+        {
+            m_pendingShots.Add((path, null));
+            return true;
+        }
+        var ok = false;
+        m_pendingShots.Add((path, r => ok = r));
+        DrawFrame();
+        if (!ok) error = $"the frame could not be written to '{path}'";
+        return ok;
+    }
+
+    // ---- open / close ----
+
+    internal bool Open()
+    {
+        var startedAt = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        var placement = ChoosePlacement();
+        Raylib.SetTraceLogLevel(m_options.BenchFrames != null ? TraceLogLevel.None : TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(placement.Width, placement.Height, m_options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Logger.LogError("The window could not be opened (no display?).");
+            return false;
+        }
+        m_open = true;
+        // Escape is the game's back key, never "close the window"
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(WindowPlacement.MIN_SIZE, WindowPlacement.MIN_SIZE);
+        PlaceOnMonitor(placement);
+        m_lastWindowed = placement;
+        if (m_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        Raylib.SetTargetFPS(m_options.BenchFrames != null ? 0 : WindowHostOptions.FOREGROUND_FPS);
+
+        m_fonts = new FontLibrary(Path.Combine(m_options.AssetsFolder, "fonts"));
+        m_measurer = new FontTextMeasurer(m_fonts);
+        RichText.DefaultMeasurer = m_measurer;
+        m_sprites = new SpriteRegistry();
+        m_sprites.PaintBuiltIns();
+        m_renderer = new UiRenderer(m_fonts, m_measurer, m_sprites);
+        m_input = new RaylibInput(m_dispatcher);
+        if (m_dispatcher.Clipboard is MemoryClipboard) m_dispatcher.Clipboard = new RaylibClipboard();
+
+        m_loop.InputPhase += OnInputPhase;
+        m_loop.DrawPhase += OnDrawPhase;
+        m_startupMs = (DateTime.UtcNow - startedAt).TotalMilliseconds;
+        return true;
+    }
+
+    private WindowPlacement ChoosePlacement()
+    {
+        var p = m_settingsFile?.Load() ?? WindowPlacement.Default;
+        if (m_options.Width is { } w && m_options.Height is { } h)
+        {
+            var asked = new WindowPlacement(w, h);
+            if (asked.HasSaneSize) p = asked;
+            else Logger.LogError($"The window size {w}×{h} is not usable; {p.Width}×{p.Height} is used.");
+        }
+        return p;
+    }
+
+    private static void PlaceOnMonitor(WindowPlacement p)
+    {
+        if (p.X == null || p.Y == null) return;
+        var monitors = Enumerable.Range(0, Raylib.GetMonitorCount()).Select(i =>
+        {
+            var pos = Raylib.GetMonitorPosition(i);
+            return new MonitorArea((int)pos.X, (int)pos.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+        }).ToList();
+        if (MonitorArea.AnyShows(monitors, p)) Raylib.SetWindowPosition(p.X.Value, p.Y.Value);
+        else Logger.Log($"The remembered window position {p.X},{p.Y} is on no monitor now; the window opens where the desktop puts it.");
+    }
+
+    private void Close()
+    {
+        if (!m_open) return;
+        m_loop.InputPhase -= OnInputPhase;
+        m_loop.DrawPhase -= OnDrawPhase;
+        // the game saves on quit
+        m_loop.Quit();
+        RememberPlacement();
+        m_settingsFile?.Save(m_lastWindowed);
+        if (RichText.DefaultMeasurer == m_measurer) RichText.DefaultMeasurer = ApproximateTextMeasurer.Instance;
+        m_renderer?.Dispose();
+        m_sprites?.Dispose();
+        m_options.Audio?.Dispose();
+        Raylib.CloseWindow();
+        m_open = false;
+    }
+
+    public void Dispose() => Close();
+
+    private void RememberPlacement()
+    {
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowState(ConfigFlags.FullscreenMode)
+            || Raylib.IsWindowState(ConfigFlags.MinimizedWindow)) return;
+        var pos = Raylib.GetWindowPosition();
+        var p = new WindowPlacement(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)pos.X, (int)pos.Y);
+        if (p.HasSaneSize) m_lastWindowed = p;
+    }
+
+    // ---- the loop ----
+
+    private int RunLoop()
+    {
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        var shotTaken = false;
+        if (m_options.BenchFrames != null) Bench = new BenchRecorder();
+        while (!m_closeRequested && !m_loop.HasQuit)
+        {
+            if (Raylib.WindowShouldClose()) break;
+            var now = clock.Elapsed.TotalSeconds;
+            var dt = Math.Clamp(now - last, 0, 0.25);
+            last = now;
+
+            HandleWindowKeys();
+            UpdateLifecycle();
+            m_options.Audio?.Update();
+
+            var frameStart = Stopwatch.GetTimestamp();
+            m_drawWatch.Reset();
+            m_drewFrame = false;
+            m_loop.Step(dt);
+            // a frame without a draw (a failing hook) must still present and poll events
+            if (!m_drewFrame) DrawFrame();
+            var totalMs = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+
+            if (Bench != null)
+            {
+                if (FramesDrawn == 1) Bench.StartupMs = m_startupMs + totalMs;
+                Bench.Add(totalMs - m_drawWatch.Elapsed.TotalMilliseconds, m_drawWatch.Elapsed.TotalMilliseconds);
+                if (Bench.Frames >= m_options.BenchFrames)
+                {
+                    (m_options.BenchOutput ?? Console.Out).WriteLine(Bench.ToJson(m_options.BenchLabel));
+                    break;
+                }
+            }
+            if (m_options.ScreenshotPath != null && !shotTaken && now >= m_options.ScreenshotAfterSeconds)
+            {
+                shotTaken = true;
+                if (!WriteScreenshot(m_options.ScreenshotPath, out var error))
+                {
+                    Logger.LogError($"Screenshot failed: {error}");
+                    return 1;
+                }
+                break;
+            }
+            if (m_options.MaxFrames is { } max && FramesDrawn >= max) break;
+        }
+        return 0;
+    }
+
+    private void HandleWindowKeys()
+    {
+        if (!Raylib.IsKeyPressed(KeyboardKey.F11)) return;
+        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) RememberPlacement();
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    private void UpdateLifecycle()
+    {
+        var minimised = Raylib.IsWindowState(ConfigFlags.MinimizedWindow) || Raylib.IsWindowHidden();
+        var away = minimised || (m_options.BackgroundOnFocusLoss && !Raylib.IsWindowFocused());
+        if (away == m_loop.IsInBackground) return;
+        if (away)
+        {
+            m_input?.ReleaseAll();
+            m_loop.EnterBackground();
+        }
+        else
+        {
+            m_loop.EnterForeground();
+        }
+        if (m_options.BenchFrames == null)
+            Raylib.SetTargetFPS(away ? WindowHostOptions.BACKGROUND_FPS : WindowHostOptions.FOREGROUND_FPS);
+    }
+
+    private void OnInputPhase(GameTime time)
+    {
+        m_viewport = CurrentViewport();
+        if (!m_loop.IsInBackground) m_input!.Poll(m_viewport);
+        m_dispatcher.Update(time.UnscaledDeltaTime);
+    }
+
+    private void OnDrawPhase(GameTime time) => DrawFrame();
+
+    private CanvasViewport CurrentViewport() =>
+        CanvasViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), m_root.CanvasSize);
+
+    private void DrawFrame()
+    {
+        if (m_drawing || !m_open) return;
+        m_drawing = true;
+        m_drawWatch.Start();
+        try
+        {
+            m_viewport = CurrentViewport();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(LetterboxColor);
+            try
+            {
+                m_draw3D?.Invoke(m_viewport);
+            }
+            catch (Exception e)
+            {
+                Logger.LogError($"The 3D view failed to draw: {e}");
+            }
+            m_renderer!.Time = Raylib.GetTime();
+            m_renderer.Draw(m_root.DrawList.Build(), m_viewport);
+            FramesDrawn++;
+            try { FrameDrawn?.Invoke(this); }
+            catch (Exception e) { Logger.LogError($"A frame listener failed: {e}"); }
+            CapturePending();
+            Raylib.EndDrawing();
+        }
+        finally
+        {
+            m_drawWatch.Stop();
+            m_drawing = false;
+            m_drewFrame = true;
+        }
+    }
+
+    private void CapturePending()
+    {
+        if (m_pendingShots.Count == 0) return;
+        var shots = m_pendingShots.ToList();
+        m_pendingShots.Clear();
+        // raylib batches shapes until the frame ends; flush them so the capture holds the whole frame
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            foreach (var (path, done) in shots)
+            {
+                var ok = false;
+                try
+                {
+                    var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+                    if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+                    ok = Raylib.ExportImage(image, path);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+                {
+                    Logger.LogError($"Screenshot '{path}' could not be written: {e.Message}");
+                }
+                if (!ok) Logger.LogError($"Screenshot '{path}' could not be written.");
+                done?.Invoke(ok);
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static string? ValidateShotPath(string path)
+    {
+        if (string.IsNullOrWhiteSpace(path)) return "no file name was given";
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return $"'{path}' does not end in .png";
+        return null;
+    }
+}

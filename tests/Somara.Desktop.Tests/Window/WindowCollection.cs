@@ -1,0 +1,7 @@
+namespace Somara.Desktop.Tests.Window;
+
+[CollectionDefinition(NAME, DisableParallelization = true)]
+public sealed class WindowCollection
+{
+    public const string NAME = "window";
+}

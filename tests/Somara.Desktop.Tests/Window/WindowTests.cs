@@ -1,0 +1,69 @@
+using System.Numerics;
+using Raylib_cs;
+using Somara.Desktop.Window;
+using Somara.Engine.Input;
+using Somara.Engine.Loop;
+using Somara.Engine.Platform;
+
+namespace Somara.Desktop.Tests.Window;
+
+/// <summary>Opens real windows (one at a time: raylib has a single window per process).</summary>
+[Collection(WindowCollection.NAME)]
+public sealed class WindowTests : IDisposable
+{
+    private readonly string m_dataFolder = Path.Combine(Path.GetTempPath(), "somara-window-" + Guid.NewGuid().ToString("N"));
+    private readonly MemoryLog m_log = new();
+    private readonly ILog m_previousLog = Logger.Sink;
+
+    public WindowTests()
+    {
+        Directory.CreateDirectory(m_dataFolder);
+        Logger.Sink = m_log;
+    }
+
+    public void Dispose()
+    {
+        Logger.Sink = m_previousLog;
+        try { Directory.Delete(m_dataFolder, true); } catch (IOException) { }
+    }
+
+    [SkippableTheory]
+    [InlineData(540, 960, false)]
+    [InlineData(720, 1280, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(540, 960, true)]
+    public void DemoScreenDrawsAndIsNotBlank(int width, int height, bool chinese)
+    {
+        DisplayCheck.RequireDisplay();
+        var demo = new DemoTree(chinese: chinese);
+        var shot = Path.Combine(DisplayCheck.ScreenshotFolder, $"demo-{width}x{height}{(chinese ? "-zh" : "")}.png");
+        File.Delete(shot);
+        var distinct = 0;
+        RunWindow(demo, width, height, host =>
+        {
+            if (host.FramesDrawn != 3) return;
+            Assert.True(host.WriteScreenshot(shot, out var error), error);
+            distinct = FrameProbe.DistinctColours();
+            host.RequestClose();
+        });
+        Assert.True(File.Exists(shot));
+        Assert.True(distinct > 50, $"only {distinct} distinct colours: the frame looks blank");
+    }
+
+    private WindowHost RunWindow(DemoTree demo, int width, int height, Action<WindowHost> onFrame, WindowHostOptions? options = null)
+    {
+        var loop = new FrameLoop();
+        var dispatcher = new InputDispatcher(demo.Root);
+        var host = new WindowHost(loop, demo.Root, dispatcher, null, (options ?? new WindowHostOptions()) with
+        {
+            Width = width,
+            Height = height,
+            DataFolder = m_dataFolder,
+            MaxFrames = 600,
+            BackgroundOnFocusLoss = false,
+        });
+        host.FrameDrawn += onFrame;
+        host.Run();
+        return host;
+    }
+}
