@@ -3,6 +3,8 @@
 set -eu
 cd "$(dirname "$0")"
 ./setup.sh
+# generated content: the body templates (and the sounds) are made by our own tools, not stored
+tools/build-models.sh
 dotnet build Somara.sln -c Release -nologo -v q
 out=$(mktemp)
 status=0

@@ -144,6 +144,28 @@ public sealed class EffectsTests : IDisposable
         Assert.DoesNotContain(m_layer.Children, c => c.Name == "Confetti");
     }
 
+    [Fact]
+    public void Coin_spreads_come_from_the_pool_and_the_collection_particles_play_only_when_placed()
+    {
+        m_effects.DoCellCollectionParticleEffect();
+        m_effects.DoCoinSprentEffect(new Vector2(540, 1500));
+        var coins = Assert.Single(m_layer.Children, c => c.Name == "coinSpentEffect");
+        m_ui.Frames(2);
+        Assert.NotEmpty(coins.Children);
+        m_ui.Run(1);
+        Assert.False(coins.Active);
+
+        m_effects.DoCoinSprentEffect(new Vector2(100, 100));
+        Assert.Same(coins, Assert.Single(m_layer.Children, c => c.Name == "coinSpentEffect"));
+        Assert.True(coins.Active);
+
+        var collection = m_ui.Loop.Scenes.Spawn(new UiParticleEffect("cells", ParticlePresets.CellCollection));
+        m_layer.AddChild(collection.gameObject);
+        m_effects.particleSystemForCollection = collection;
+        m_effects.DoCellCollectionParticleEffect();
+        Assert.True(collection.IsPlaying);
+    }
+
     [Theory]
     [InlineData(true, 1f, 499f)]
     [InlineData(false, -1f, 501f)]

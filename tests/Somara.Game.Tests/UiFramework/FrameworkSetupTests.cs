@@ -55,6 +55,21 @@ public sealed class FrameworkSetupTests : IDisposable
 
         Assert.False(m_parts.QuitPopup.IsShown);
         Assert.Empty(answers);
+        Assert.Empty(m_parts.ShownPopups());
+    }
+
+    [Fact]
+    public void The_scripted_state_names_what_is_on_screen()
+    {
+        var level = m_parts.Popups.GetPopup(() => new MyPopup.PopupWithoutInteraction());
+        m_parts.Popups.GetPopup(() => new MyPopup.PopupWithoutInteraction());
+        level.Display();
+        m_parts.GeneralPopup.Display("Hello");
+        m_parts.Effects.DisplayToastMessage("Saved");
+
+        Assert.Equal(["PopupWithoutInteraction", "MyPopUP"], m_parts.ShownPopups());
+        Assert.Equal(["Saved"], m_parts.ShownToasts());
+        Assert.Empty(m_parts.ShownScreens());
     }
 
     [Fact]

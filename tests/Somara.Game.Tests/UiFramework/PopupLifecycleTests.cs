@@ -245,6 +245,20 @@ public sealed class PopupLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void The_download_popup_opens_with_the_model_icon_and_its_starting_fill()
+    {
+        var popup = m_ui.Popups.GetDownloadProgressbarPopup();
+
+        popup.Display(new Dictionary<string, object> { ["icon"] = "unlock_cyborg", ["fillAmount"] = 0f });
+        m_ui.Run(0.5);
+
+        Assert.True(popup.IsActive);
+        Assert.Equal("unlock_cyborg", popup.characterIconImage.Sprite);
+        Assert.Equal("00.00 %", popup.downloadProgressText.Text);
+        Assert.Empty(m_ui.Errors);
+    }
+
+    [Fact]
     public void Download_progress_above_ninety_shows_the_almost_done_text_and_a_bad_value_changes_nothing()
     {
         var popup = m_ui.Popups.GetDownloadProgressbarPopup();

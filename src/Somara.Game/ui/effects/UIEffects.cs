@@ -211,6 +211,16 @@ public class UIEffects : SceneObject
         tweens.ScaleTo(node, scale, time).OnComplete(() => m_imagePool.Release(node));
     }
 
+    // at a node: its centre on the canvas
+    public void DoScoreFloatingEffectForText(string text, UiNode at, float time) => DoScoreFloatingEffectForText(text, at.CanvasRect.Center, time);
+
+    public void DoScoreFloatingEffectForImage(string sprite, UiNode at) => DoScoreFloatingEffectForImage(sprite, at.CanvasRect.Center);
+
+    public void DoZoomAndPumpEffectForImage(string sprite, UiNode at, float scale, float time) =>
+        DoZoomAndPumpEffectForImage(sprite, at.CanvasRect.Center, scale, time);
+
+    public void DoCoinSprentEffect(UiNode at) => DoCoinSprentEffect(at.CanvasRect.Center);
+
     // ---- particles ----
 
     public void DoCoinSprentEffect(Vector2 position)

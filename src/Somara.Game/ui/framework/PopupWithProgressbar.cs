@@ -41,11 +41,13 @@ public class PopupWithProgressbar : PopupWithoutInteraction
         downloadProgressText.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 500), new Vector2(760, 90));
     }
 
-    /// <summary>Shows the model's icon (key "icon", a sprite name).</summary>
+    /// <summary>Shows the popup with the model's icon (key "icon", a sprite name) and, when given, the starting "fillAmount".</summary>
     public override void Display(Dictionary<string, object> data)
     {
         if (data != null && data.TryGetValue(ICON_KEY, out var icon) && icon is string sprite)
             characterIconImage.Sprite = sprite;
+        if (data != null && data.ContainsKey(FILL_AMOUNT_KEY)) UpdateView(data);
+        Display();
     }
 
     /// <summary>Moves the bar to key "fillAmount" (0..1) and writes the percentage.</summary>

@@ -13,7 +13,7 @@ public sealed partial class GamePlayView
     public const float BOTTOM_BAR_TOP = 1760f;
     public const float BANNER_HEIGHT = 200f;
     private const float SIDE_BUTTON = 130f;
-    private const float BOTTOM_BUTTON_WIDTH = 128f;
+    private const float BOTTOM_BUTTON_WIDTH = 118f;
 
     public Button organsScrollButton = null!, supportScrollButton = null!, controlCenterScrollButton = null!, protectionScrollButton = null!;
     public Button clothsScrollButton = null!, cloths1ScrollButton = null!, cloths2ScrollButton = null!, updatesScrollButton = null!;
@@ -43,7 +43,7 @@ public sealed partial class GamePlayView
         circleBonusRoot = Node(root, "circleBonusComponent", TopLeft, new Vector2(780, 560), new Vector2(140, 140));
         BuildSideButtons(root);
 
-        factsTextView = Text(root, "factsTextView", TopCenter, new Vector2(0, 930), new Vector2(900, 60), 30, TextAlignment.Center, color: TextDim);
+        factsTextView = Text(root, "factsTextView", TopLeft, new Vector2(170, 850), new Vector2(640, 70), 30, TextAlignment.Center, color: TextDim);
         factsTextView.Wrap = true;
 
         panelsRoot = Node(root, "panels", TopLeft, new Vector2(0, PANELS_TOP), new Vector2(1080, BOTTOM_BAR_TOP - PANELS_TOP));
@@ -106,15 +106,15 @@ public sealed partial class GamePlayView
 
     private void BuildDnaAndChip(UiNode root)
     {
-        cellAddMulButtonView = Button(root, "cellAddMulButtonView", TopLeft, new Vector2(640, PANELS_TOP - 70), new Vector2(170, 90), new Color4(0.95f, 0.66f, 0.14f), radius: 45f);
-        cellAddMulTextView = Text(cellAddMulButtonView.Node!, "cellAddMulTextView", TopLeft, Vector2.Zero, new Vector2(170, 90), 46, TextAlignment.Center, bold: true);
+        cellAddMulButtonView = Button(root, "cellAddMulButtonView", TopLeft, new Vector2(660, PANELS_TOP - 88), new Vector2(160, 80), new Color4(0.95f, 0.66f, 0.14f), radius: 40f);
+        cellAddMulTextView = Text(cellAddMulButtonView.Node!, "cellAddMulTextView", TopLeft, Vector2.Zero, new Vector2(160, 80), 44, TextAlignment.Center, bold: true);
         cellAddMulTextView.Text = "x10";
 
-        dnaButtonView = Button(root, "dnaButtonView", TopLeft, new Vector2(830, PANELS_TOP - 150), new Vector2(230, 230), CellAccent, SpriteNames.DNA, 115f);
+        dnaButtonView = Button(root, "dnaButtonView", TopLeft, new Vector2(845, PANELS_TOP - 215), new Vector2(210, 210), CellAccent, SpriteNames.DNA, 105f);
         var glow = dnaButtonView.Node!.GetComponent<Image>()!;
         glow.OutlineColor = new Color4(1f, 0.85f, 0.6f, 0.9f);
         glow.OutlineWidth = 6f;
-        dnaEffectPosition = Node(root, "dnaEffectPosition", TopLeft, new Vector2(945, PANELS_TOP - 190), Vector2.Zero);
+        dnaEffectPosition = Node(root, "dnaEffectPosition", TopLeft, new Vector2(950, PANELS_TOP - 240), Vector2.Zero);
     }
 
     private void BuildBottomBar(UiNode root)
@@ -127,9 +127,9 @@ public sealed partial class GamePlayView
         layout.Spacing = 6f;
         layout.ChildAlignment = TextAlignment.Center;
 
-        modelSwitchButtonView = Button(row, "modelSwitchButtonView", TopLeft, Vector2.Zero, new Vector2(170, 128), new Color4(0.22f, 0.3f, 0.5f), radius: 24f);
-        modelNameText = Text(modelSwitchButtonView.Node!, "modelNameText", TopLeft, new Vector2(6, 14), new Vector2(158, 50), 32, TextAlignment.Center, bold: true);
-        progressText = Text(modelSwitchButtonView.Node!, "progressText", TopLeft, new Vector2(6, 64), new Vector2(158, 50), 36, TextAlignment.Center, color: Affordable);
+        modelSwitchButtonView = Button(row, "modelSwitchButtonView", TopLeft, Vector2.Zero, new Vector2(150, 128), new Color4(0.22f, 0.3f, 0.5f), radius: 24f);
+        modelNameText = Text(modelSwitchButtonView.Node!, "modelNameText", TopLeft, new Vector2(6, 14), new Vector2(138, 50), 32, TextAlignment.Center, bold: true);
+        progressText = Text(modelSwitchButtonView.Node!, "progressText", TopLeft, new Vector2(6, 64), new Vector2(138, 50), 36, TextAlignment.Center, color: Affordable);
 
         organsScrollButton = MenuButton(row, "organsScrollButton", PanelKind.Organs, SpriteNames.PANEL_ORGANS, "gameplay_b1", "Organs");
         supportScrollButton = MenuButton(row, "supportScrollButton", PanelKind.Support, SpriteNames.PANEL_SUPPORT, "gameplay_b2", "Support");

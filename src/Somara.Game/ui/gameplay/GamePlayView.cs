@@ -121,6 +121,9 @@ public sealed partial class GamePlayView : BaseScreen
 
         uiPanelsData = GameplayPanelCatalogue.Build(context.elementLists, gameDatabase.modelsDataArray.Select(m => m.modelType), panelsRoot);
         uiPanelsData.Init();
+        foreach (var kind in Enum.GetValues<PanelKind>())
+            foreach (var panel in uiPanelsData.KindPanels(kind))
+                panel.buttonForPanelAcive = menuHighlights[kind].button;
         // Loads every element and settles statuses, dependencies, the multiplier choice and the model phases.
         gameManager.InitElements();
         InitializeScreen();
@@ -378,8 +381,19 @@ public sealed partial class GamePlayView : BaseScreen
         RefreshUpgradeScrollViewUI();
     }
 
+    protected override void Start()
+    {
+        if (Somara.Game.Services.Localization.LocalizationManager.Instance is { } localization)
+        {
+            localization.onLanguageChange -= OnLanguageChange;
+            localization.onLanguageChange += OnLanguageChange;
+        }
+    }
+
     protected override void OnDestroy()
     {
+        if (Somara.Game.Services.Localization.LocalizationManager.Instance is { } localization)
+            localization.onLanguageChange -= OnLanguageChange;
         if (gameManager is { } gm)
         {
             gm.onNewElementUnlocked -= GameManager_OnNewElementUnlocked;

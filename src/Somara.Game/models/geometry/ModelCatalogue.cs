@@ -1,0 +1,48 @@
+using Somara.Engine.Platform;
+using Somara.Engine.Scene3D;
+using Somara.Game.Core.Data;
+using Somara.Game.Models.Gltf;
+
+namespace Somara.Game.Models.Geometry;
+
+/// <summary>
+/// Builds the catalogue the game ships with: Male, Female and Alien from the templates in assets/models
+/// ("male_0.glb" …), the four downloadable models empty until their bundle arrives.
+/// </summary>
+public static class ModelCatalogue
+{
+    public static readonly ModelType[] IN_PROJECT = { ModelType.Male, ModelType.Female, ModelType.Alien };
+    public static readonly ModelType[] DOWNLOADABLE = { ModelType.Cyborg, ModelType.Zombie, ModelType.Yeti, ModelType.Mermaid };
+
+    public static string TemplateFileName(ModelType model, int index) => $"{model.ToString().ToLowerInvariant()}_{index}.glb";
+
+    /// <param name="modelsFolder">The folder holding the template files (assets/models in the output folder).</param>
+    /// <param name="bodyRoot">The turning body node; each model gets its own node under it.</param>
+    public static List<ModelInfo> Create(string modelsFolder, Transform bodyRoot)
+    {
+        var infos = new List<ModelInfo>();
+        foreach (var type in IN_PROJECT)
+        {
+            var info = NewEntry(type, AssetBundleType.InProject, bodyRoot, infos.Count);
+            for (var i = 0; i < TemplateSlot.TemplateCount(type); i++)
+            {
+                var file = TemplateFileName(type, i);
+                var template = TemplateCache.Load(Path.Combine(modelsFolder, file));
+                if (template == null) info.hasBrokenTemplates = true;
+                info.templates.Add(template ?? BodyTemplate.Empty(Path.GetFileNameWithoutExtension(file)));
+            }
+            if (info.hasBrokenTemplates) Logger.LogError($"{type} will show as nothing: a body template could not be read");
+            infos.Add(info);
+        }
+        foreach (var type in DOWNLOADABLE)
+            infos.Add(NewEntry(type, AssetBundleType.AssetBundle, bodyRoot, infos.Count));
+        return infos;
+    }
+
+    private static ModelInfo NewEntry(ModelType type, AssetBundleType kind, Transform bodyRoot, int index)
+    {
+        var node = new Transform(type.ToString());
+        node.SetParent(bodyRoot);
+        return new ModelInfo(type, kind, node) { index = index };
+    }
+}

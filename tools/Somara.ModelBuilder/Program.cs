@@ -1,0 +1,3 @@
+using Somara.ModelBuilder;
+
+return BuildRun.Run(args, Directory.GetCurrentDirectory(), Console.Out, Console.Error);
