@@ -17,7 +17,7 @@ public sealed class DeveloperActions
     /// <summary>Further actions named by their first word (tutorial, visitors, bonus …), added by the parts that own them.</summary>
     public Dictionary<string, Func<IReadOnlyList<string>, string?>> Extra { get; } = new(StringComparer.Ordinal);
 
-    public const string USAGE = "dev cells N | dev diamonds N | dev spins N | dev tutorial done";
+    public const string USAGE = "dev cells N | dev diamonds N | dev spins N | " + DeveloperDevices.USAGE;
 
     /// <summary>Carries out one action given as words; null when done, else the reason.</summary>
     public string? Apply(IReadOnlyList<string> words)

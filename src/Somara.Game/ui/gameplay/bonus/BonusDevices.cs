@@ -43,6 +43,12 @@ public sealed class BonusDevices
     {
         circleBonus.Display(false);
         if (!(Constants.bonusSystemConfig?.bonusesActive ?? false)) return;
+        StartCircle();
+    }
+
+    /// <summary>Wires the circle and starts its wait, whatever the configuration says.</summary>
+    public void StartCircle()
+    {
         circleBonus.onBonusReadyToAnimate = OnBonusReady;
         circleBonus.onBonusClickedByPlayer = OnCircleTapped;
         circleBonus.StartSystem();
