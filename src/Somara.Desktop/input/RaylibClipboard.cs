@@ -1,7 +1,6 @@
 using Somara.Engine.Platform;
 using Raylib_cs;
 using Somara.Engine.Input;
-using Somara.Engine.Platform;
 
 namespace Somara.Desktop.Input;
 

@@ -34,7 +34,7 @@ public abstract class DoubleBoostScreen : BaseScreen
     protected DoubleBoostScreen(RewardScreenServices? services)
     {
         this.services = services ?? RewardScreenServices.Current;
-        card = RewardScreenLayout.Frame(this, 1250f);
+        card = RewardScreenLayout.Frame(this, 1180f);
         RewardScreenLayout.Title(card, "titleText", this.services.localizeOr("speed_bonus_t6", "Speed Bonus"));
         closePopupButtonView = RewardScreenLayout.Close(card, nameof(closePopupButtonView));
         timerSliderView = BuildSlider(card);
@@ -210,6 +210,7 @@ public abstract class DoubleBoostScreen : BaseScreen
         image.Color = Theme.Current.Disabled;
         image.CornerRadius = 24;
         var fill = track.AddChild("fill");
+        fill.SizeDelta = Vector2.Zero;
         var fillImage = fill.AddComponent<Image>();
         fillImage.Color = Theme.Current.Primary;
         fillImage.CornerRadius = 24;

@@ -49,7 +49,7 @@ public sealed class OfflineEnergyView : BaseScreen
     public OfflineEnergyView(RewardScreenServices? services = null)
     {
         this.services = services ?? RewardScreenServices.Current;
-        var card = RewardScreenLayout.Frame(this, 1500f);
+        var card = RewardScreenLayout.Frame(this, 1300f);
         RewardScreenLayout.Title(card, "titleText", this.services.localizeOr("offline_title", "Welcome back!"));
         RewardScreenLayout.Text(card, "awayText", 150, 60).Text = this.services.localizeOr("offline_t1", "While you were away your body made");
         offlineTimeTextView = RewardScreenLayout.Text(card, nameof(offlineTimeTextView), 220, 70, Theme.FONT_TITLE);
@@ -60,18 +60,31 @@ public sealed class OfflineEnergyView : BaseScreen
         finalCellsUserCanGetTextView = RewardScreenLayout.Text(card, nameof(finalCellsUserCanGetTextView), 400, 110, Theme.FONT_COUNTER);
         finalCellsUserCanGetTextView.Color = Somara.Game.Ui.Gameplay.GameplayNodes.CellAccent;
 
-        var ad = RewardScreenLayout.Button(card, nameof(watchAdAndGetMoreCellsView), "", 600, priceLine: "", width: 800);
+        var ad = OfferButton(card, nameof(watchAdAndGetMoreCellsView), 560, null);
         watchAdAndGetMoreCellsView = ad.Button;
         adButtonTextView1 = ad.Label;
         adButtonTextView2 = ad.Price!;
-        var diamonds = RewardScreenLayout.Button(card, nameof(spendDiamondAdAndGetMoreCellsView), "", 820, SpriteNames.DIAMOND, "", 800);
+        var diamonds = OfferButton(card, nameof(spendDiamondAdAndGetMoreCellsView), 820, SpriteNames.DIAMOND);
         spendDiamondAdAndGetMoreCellsView = diamonds.Button;
         diamondButtonTextView1 = diamonds.Label;
         diamondButtonTextView2 = diamonds.Price!;
         diamondCountTextView = UiFactory.Label(diamonds.Node, nameof(diamondCountTextView), "", Theme.FONT_SMALL, bold: true);
         diamondCountTextView.Node.Place(new Vector2(0, 1), new Vector2(30, -10), new Vector2(90, 40));
         closePopupButtonView = RewardScreenLayout.Button(card, nameof(closePopupButtonView),
-            this.services.localizeOr("popup_btn_claim", "Claim"), 1100, primary: false).Button;
+            this.services.localizeOr("popup_btn_claim", "Claim"), 1110, primary: false).Button;
+    }
+
+    // two lines of offer above the amount, so these buttons are taller than the usual wide button
+    private static WideButton OfferButton(Somara.Engine.Ui.UiNode card, string name, float top, string? icon)
+    {
+        var button = RewardScreenLayout.Button(card, name, "", top, icon, "", 800);
+        button.Node.SizeDelta = new Vector2(800, 220);
+        var left = icon == null ? 30f : 130f;
+        button.Label.Node.Stretch(left, 12, 30, 80);
+        button.Price!.Node.Stretch(left, 150, 30, 14);
+        button.Price.FontSize = Theme.FONT_BUTTON;
+        button.Price.Bold = true;
+        return button;
     }
 
     /// <summary>Computes the offer for the time away and fills every text; false (logged) for a span under the minimum.</summary>

@@ -51,7 +51,7 @@ public sealed class PrestigeView : BaseScreen
     public PrestigeView(RewardScreenServices? services = null)
     {
         this.services = services ?? RewardScreenServices.Current;
-        var card = RewardScreenLayout.Frame(this, 1500f);
+        var card = RewardScreenLayout.Frame(this, 1250f);
         RewardScreenLayout.Title(card, "titleText", this.services.localizeOr("prestige_title", "Prestige"));
         closeButton = RewardScreenLayout.Close(card, nameof(closeButton));
         line1Text = RewardScreenLayout.Text(card, nameof(line1Text), 150, 60);
@@ -249,7 +249,7 @@ public sealed class PrestigeView : BaseScreen
     }
 
     private static UiNode Panel(UiNode card, string name) =>
-        card.AddChild(name).Place(new Vector2(0.5f, 0), new Vector2(0, 560), new Vector2(RewardScreenLayout.CARD_WIDTH - 60, 880));
+        card.AddChild(name).Place(new Vector2(0.5f, 0), new Vector2(0, 560), new Vector2(RewardScreenLayout.CARD_WIDTH - 60, 640));
 
     private static RichText Badge(UiNode button, string name, string text)
     {

@@ -59,6 +59,9 @@ public sealed class IAPIntegration : IDisposable
         return info.isNonConsumable && DataManagerExtension.IsInAppPackagePurchased(info.sku);
     }
 
+    /// <summary>For <c>GameManager.isTapMultiplierPurchased</c>: the tap multiplier's stored ownership flag.</summary>
+    public static bool IsTapMultiplierOwned() => DataManagerExtension.IsInAppPackagePurchased(GameManager.TAP_MULTIPLIER_PRODUCT);
+
     public void DoInApp(IAPINFO? info)
     {
         if (!m_initialized) Init();

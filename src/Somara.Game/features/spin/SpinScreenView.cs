@@ -307,6 +307,8 @@ public sealed class SpinScreenView : BaseScreen
 
     private IEnumerator FirstTimeTutorialForFreeSpin()
     {
+        // started before the opening transition switches the screen on
+        yield return null;
         while (Rules is { IsTutorialDone: false } rules && IsScreenActive())
         {
             var show = rules.FreeSpinCount > 0 && freeSpinButton.Node.ActiveInHierarchy;

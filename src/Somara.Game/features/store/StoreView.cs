@@ -143,6 +143,14 @@ public sealed class StoreView : BaseScreen
         return true;
     }
 
+    /// <summary>The gameplay screen's names for the sections.</summary>
+    public static bool OpenAt(Somara.Game.Ui.Gameplay.StoreSection section, Action? onClosed = null) => OpenAt(section switch
+    {
+        Somara.Game.Ui.Gameplay.StoreSection.Cells => StoreSection.CELLS,
+        Somara.Game.Ui.Gameplay.StoreSection.TimeTravel => StoreSection.TIME_TRAVEL,
+        _ => StoreSection.IAP,
+    }, onClosed);
+
     public void ScrollTo(float section) => scrollRect.VerticalNormalizedPosition = section;
     public void ScrollToDiamondsPurchaseSection() => ScrollTo(StoreSection.DIAMONDS);
     public void ScrollToIAPPurchaseSection() => ScrollTo(StoreSection.IAP);

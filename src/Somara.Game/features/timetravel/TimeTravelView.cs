@@ -31,7 +31,7 @@ public sealed class TimeTravelView : BaseScreen
     public TimeTravelView(RewardScreenServices? services = null)
     {
         this.services = services ?? RewardScreenServices.Current;
-        var card = RewardScreenLayout.Frame(this, 1300f);
+        var card = RewardScreenLayout.Frame(this, 1150f);
         RewardScreenLayout.Title(card, "titleText", this.services.localizeOr("time_travel_title", "Time Travel"));
         closedButtonView = RewardScreenLayout.Close(card, nameof(closedButtonView));
 

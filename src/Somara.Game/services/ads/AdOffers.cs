@@ -1,4 +1,5 @@
 using Somara.Engine.Platform;
+using Somara.Game.Core.Economy;
 using Somara.Game.Services.Analytics;
 using Utility.ADS;
 
@@ -63,7 +64,7 @@ public sealed class AdOffers
     private AdOffer NewOffer(bool immunity)
     {
         var popup = pacing.tuning().popup;
-        var baseAmount = Core.Economy.Cells.MultiplyByFloat(Math.Max(cellPerSecond(), 0m),
+        var baseAmount = Cells.MultiplyByFloat(Math.Max(cellPerSecond(), 0m),
             Math.Max(popup.BASED_ON_AVAILABILITY_DEFAULT_MUL_FOR_EARN_PER_SEC, 0f));
         return new AdOffer(immunity, baseAmount, popup.BASED_ON_AVAILABILITY_POPUP_ANIMATION ? ANIMATION_SECONDS : 0f);
     }
@@ -76,7 +77,7 @@ public sealed class AdOffers
             return baseAmount;
         }
         label = localize("popup_t73") + " " + multiplier.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return Core.Economy.Cells.MultiplyByFloat(baseAmount, multiplier);
+        return Cells.MultiplyByFloat(baseAmount, multiplier);
     }
 
     private AdOffer Show(AdOffer offer)

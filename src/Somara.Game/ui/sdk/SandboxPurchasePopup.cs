@@ -49,6 +49,9 @@ public sealed class SandboxPurchasePopup : PopupObject
         messageText.Text = request.ProductId + "\n" + request.Price;
         gameObject.Active = true;
         gameObject.SetAsLastSibling();
+        // the purchase flow holds input off while an order is out; this dialog stands in for the platform's
+        // own, which takes input regardless, and its backdrop keeps every press away from the game behind it
+        UIScreenManager.EventSystemUtility.SetActiveInput(true);
     }
 
     protected override void OnDestroy()
