@@ -28,9 +28,10 @@ public sealed class FreedesktopNotificationSink : INotificationSink, IDisposable
     /// Connects to the session bus and checks that a notification service answers; null (and one log
     /// line) where there is no session bus or no service, so the game runs without reminders.
     /// </summary>
-    public static FreedesktopNotificationSink? TryConnect(TimeSpan timeout)
+    /// <param name="address">The bus address; the session bus of the desktop when not given.</param>
+    public static FreedesktopNotificationSink? TryConnect(TimeSpan timeout, string? address = null)
     {
-        var address = DBusAddress.Session;
+        address ??= DBusAddress.Session;
         if (string.IsNullOrEmpty(address))
         {
             Logger.Log("No D-Bus session bus: desktop notifications are off");

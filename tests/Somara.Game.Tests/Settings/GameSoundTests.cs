@@ -46,6 +46,18 @@ public class GameSoundTests
     }
 
     [Fact]
+    public void The_message_popup_buttons_click_through_the_registered_sound_without_counting_for_ads()
+    {
+        using var w = new SettingsWorld();
+        int counter = 0;
+        w.Sound.onClickCountedForAd = () => counter++;
+        w.Tap("resetButton");
+        w.Tap("nBtnRT");
+        Assert.Equal(2, w.Audio.ClickCount);
+        Assert.Equal(1, counter);
+    }
+
+    [Fact]
     public void A_failing_audio_device_never_takes_the_button_down()
     {
         using var w = new SettingsWorld(showScreen: false);

@@ -1,5 +1,6 @@
 using Somara.Engine.Platform;
 using Somara.Game.Core.Store;
+using Somara.Game.Ui.Framework;
 
 namespace Somara.Game.Services.Audio;
 
@@ -29,15 +30,20 @@ public sealed class GameSound
 
     public IAudioService Audio => m_audio;
 
-    /// <summary>Makes this the live instance and applies the stored volumes.</summary>
+    /// <summary>Makes this the live instance, the framework buttons' click sound, and applies the stored volumes.</summary>
     public GameSound Register()
     {
         Instance = this;
+        UiClickSound.Handler = PlayButtonClickSound;
         SoundVolumes.ApplyTo(m_audio);
         return this;
     }
 
-    public static void ClearInstance() => Instance = null;
+    public static void ClearInstance()
+    {
+        Instance = null;
+        UiClickSound.Handler = null;
+    }
 
     public void PlayButtonClickSound() => PlayButtonClickSound(true);
 
