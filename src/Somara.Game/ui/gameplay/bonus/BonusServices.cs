@@ -29,7 +29,6 @@ public sealed class BonusServices
     public Func<UIEffects?> effects { get; init; } = () => null;
     public Action<string> rewardVideoEvent { get; init; } = AnalyticsManagerExtension.TriggerEventForRewardVideo;
     /// <summary>The attribution service's level-up event, given the level before the increase.</summary>
-    public Action<int> levelUpAttribution { get; init; } = level =>
-        AnalyticsManagerExtension.TriggerEventCustom("level_up", "level", level);
+    public Action<int> levelUpAttribution { get; init; } = MyAdjustIntegration.LogLevelUpEvent;
     public Func<Random> random { get; init; } = () => Random.Shared;
 }
