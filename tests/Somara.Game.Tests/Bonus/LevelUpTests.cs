@@ -96,6 +96,18 @@ public sealed class LevelUpTests
     }
 
     [Fact]
+    public void ABarThatNeverRanKeepsTheSavedFill()
+    {
+        using var w = new DevicesWorld(seed: s => s.SetFloat(CircleBonusState.USER_LEVEL_PROGRESS_KEY, 0.4f),
+            configure: () => Somara.Game.Config.Constants.levelUpMechanismConfig.levelSystemActive = false);
+        w.Bonuses.StartLevelUpMechanismIfEnableInConfig();
+        Assert.False(w.IsShown(BAR));
+        w.Bonuses.levelUp.Destroy();
+        w.Wait(0.1);
+        Assert.Equal(0.4f, CircleBonusState.currentProgress);
+    }
+
+    [Fact]
     public void TheBarSavesItsFillWhenItGoesAway()
     {
         using var w = new DevicesWorld();

@@ -17,6 +17,7 @@ public sealed class LevelUpComponents : SceneObject
     private readonly BonusServices m_services;
     private readonly Action m_lateStep;
     private readonly Image m_background;
+    private bool m_started;
 
     public RichText levelNumText;
     public RichText levelUpText;
@@ -64,6 +65,7 @@ public sealed class LevelUpComponents : SceneObject
 
     public void StartProgressIncrease(int level, float startProgress)
     {
+        m_started = true;
         RunState(STATE_PROGRESS);
         progress = Math.Clamp(float.IsFinite(startProgress) ? startProgress : 0f, 0f, 1f);
         progressImage.FillAmount = progress;
@@ -117,6 +119,7 @@ public sealed class LevelUpComponents : SceneObject
     protected override void OnDestroy()
     {
         FrameHooks.Unsubscribe(m_services.customLateUpdate(), m_lateStep);
-        CircleBonusState.currentProgress = progress;
+        // a bar that never ran (tutorial not done, or the level system off) holds no fill of its own
+        if (m_started) CircleBonusState.currentProgress = progress;
     }
 }
