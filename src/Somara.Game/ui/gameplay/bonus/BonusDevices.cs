@@ -17,8 +17,8 @@ public sealed class BonusDevices
     public const int LEVEL_HAND_MAX_LEVEL = 3;
     public const float LEVEL_REWARD_AD_FACTOR = 3f;
     public const float LEVEL_HAND_ANGLE = -90f;
-    /// <summary>The hand sits left of and below the level-up button (canvas points).</summary>
-    public static readonly Vector2 LEVEL_HAND_OFFSET = new(-100f, 40f);
+    /// <summary>The hand sits one unit left of and 0.4 units below the level-up button.</summary>
+    public static readonly Vector2 LEVEL_HAND_OFFSET = new(-1f * Tutorial.TutorialHandArea.POINTS_PER_UNIT, 0.4f * Tutorial.TutorialHandArea.POINTS_PER_UNIT);
 
     private readonly BonusServices m_services;
 

@@ -14,8 +14,8 @@ namespace Somara.Game.Ui.Gameplay.Tutorial;
 public sealed class ModelUnlockHand
 {
     public const float HAND_ANGLE = 40f;
-    /// <summary>The hand sits left of and above the model button (canvas points).</summary>
-    public static readonly Vector2 HAND_OFFSET = new(-20f, -53f);
+    /// <summary>The hand sits 0.2 units left of and 0.53 units above the model button (the canvas runs y down).</summary>
+    public static readonly Vector2 HAND_OFFSET = new(-0.2f * TutorialHandArea.POINTS_PER_UNIT, -0.53f * TutorialHandArea.POINTS_PER_UNIT);
 
     private readonly TutorialServices m_services;
 

@@ -12,6 +12,9 @@ public static class TutorialHandArea
     public const float UPPER_LIMIT = 0f;
     public const float UPPER_LIMIT_WITH_BANNER = 0.3f;
 
+    /// <summary>Canvas points in one scene unit.</summary>
+    public const float POINTS_PER_UNIT = CANVAS_HEIGHT / UNITS_PER_SCREEN;
+
     public static float CanvasToUnits(float canvasY) => (CANVAS_HEIGHT / 2f - canvasY) * UNITS_PER_SCREEN / CANVAS_HEIGHT;
 
     public static float UpperLimit(bool bannerShown) => bannerShown ? UPPER_LIMIT_WITH_BANNER : UPPER_LIMIT;

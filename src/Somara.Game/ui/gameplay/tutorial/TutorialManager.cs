@@ -24,8 +24,9 @@ public sealed class TutorialManager : SceneObject
     public const float PAUSE_AFTER_DNA = 30f;
     public const float PAUSE_AFTER_FREE_TIME_TRAVEL = 40f;
     public const float COMPLETION_NOTIFICATION_DELAY = 2f;
-    /// <summary>How far above the upgrades button the hint bubble sits (canvas points).</summary>
-    public const float UPGRADE_HINT_RISE = 100f;
+    /// <summary>The hint bubble sits half a unit above the upgrades button.</summary>
+    public const float UPGRADE_HINT_RISE = 0.5f * TutorialHandArea.POINTS_PER_UNIT;
+    public const float CANVAS_WIDTH = 1080f;
     public const string HINT_1_FALLBACK = "Tap + to put cells into the Leg Bones";
     public const string HINT_2_FALLBACK = "Tap the DNA to make cells";
     public const string UPGRADE_HINT_FALLBACK = "Upgrades make your cells grow faster!";
@@ -419,7 +420,7 @@ public sealed class TutorialManager : SceneObject
         var size = bubble.SizeDelta;
         bubble.AnchorMin = bubble.AnchorMax = Vector2.Zero;
         bubble.Pivot = new Vector2(0.5f, 1f);
-        var x = Math.Clamp(button.Center.X, size.X / 2f, TutorialHandArea.CANVAS_HEIGHT * 9f / 16f - size.X / 2f);
+        var x = Math.Clamp(button.Center.X, size.X / 2f, CANVAS_WIDTH - size.X / 2f);
         bubble.AnchoredPosition = new Vector2(x, button.Y - UPGRADE_HINT_RISE) - effects.EffectsLayer.LayoutRect.Position;
         bubble.SetAsLastSibling();
         bubble.Active = true;
