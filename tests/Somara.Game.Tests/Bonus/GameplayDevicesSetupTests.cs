@@ -46,6 +46,17 @@ public sealed class GameplayDevicesSetupTests
             var actions = new DeveloperActions(() => controller);
             Assert.Null(actions.Apply(new[] { "virus" }));
             Assert.True(play.IsShown(GameplayDevicesSetup.FLYING_LAYER + "/VirusBehaviour"));
+            var writer = new Somara.Game.Scripting.GameStateWriter();
+            writer.Extras.Add(GameplayDevicesState.Write);
+            using (var state = System.Text.Json.JsonDocument.Parse(writer.Write(controller)))
+            {
+                var root = state.RootElement;
+                Assert.Equal(0, root.GetProperty("tutorialState").GetInt32());
+                Assert.False(root.GetProperty("tutorialCompleted").GetBoolean());
+                Assert.Equal(1, root.GetProperty("level").GetInt32());
+                Assert.True(root.GetProperty("flying").GetProperty("virus").GetBoolean());
+                Assert.False(root.GetProperty("flying").GetProperty("quiz").GetBoolean());
+            }
             Assert.Null(actions.Apply(new[] { "tutorial", "done" }));
             play.Wait(0.2);
             Assert.True(TutorialManager.IsTutorialCompleted);
