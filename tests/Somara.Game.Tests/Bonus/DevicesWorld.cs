@@ -136,7 +136,7 @@ internal sealed class DevicesWorld : IDisposable
         Wait(0.1);
     }
 
-    public bool BannerShown;
+    public bool BannerShown { get; set; }
 
     /// <summary>Every log line since the world was made (the ads world's sink is the last one set).</summary>
     public IEnumerable<string> LogLines() => Ads.Log.Lines.Select(l => l.Message);
