@@ -18,6 +18,7 @@ public static class WindowRunner
         var clock = new OffsetClock();
         var setup = DesktopSetup.Create(options, folder, clock, new SdkSettings(), configOverride);
         var game = new SomaraGame(setup);
+        AlsaErrorSilencer.Install();
         var audio = new RaylibAudio(Path.Combine(DesktopSetup.AssetsFolder, "audio"));
         using var body = new BodyRenderer(() => game.World, () => game.Body?.CameraZoom.viewport ?? new Somara.Engine.Scene3D.Viewport(0, 0, 1080, 1920));
         using var host = new WindowHost(game.Loop, game.Ui, game.Input, body.Draw, HostOptions(options, folder) with { Audio = audio });
@@ -28,6 +29,9 @@ public static class WindowRunner
             driver = new WindowScriptDriver(new WindowScriptedGame(game, host, clock, lines), script, Console.Out);
             host.FrameDrawn += h => driver.OnFrame(h, game.IsGameReady);
         }
+        // "send to background" on the desktop is the window minimised
+        Action minimise = () => Raylib_cs.Raylib.MinimizeWindow();
+        QuitPrompt.SendToBackgroundRequested += minimise;
         game.Start();
         try
         {
@@ -41,6 +45,7 @@ public static class WindowRunner
         }
         finally
         {
+            QuitPrompt.SendToBackgroundRequested -= minimise;
             game.Shutdown();
             (setup.Services.Preferences as IDisposable)?.Dispose();
         }

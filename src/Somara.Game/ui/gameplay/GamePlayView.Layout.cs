@@ -35,6 +35,8 @@ public sealed partial class GamePlayView
     {
         var root = contextObject;
         background = UiFactory.Background(root, "background");
+        // the body is drawn here: over the background, under every control
+        root.AddChild("sceneView").Stretch().AddComponent<SceneView>();
 
         // The touch area over the body sits under every control, so a press on a button never reaches the body.
         bodyTouchArea = Node(root, "bodyTouchArea", TopLeft, new Vector2(0, TOP_BAR_HEIGHT), new Vector2(1080, PANELS_TOP - TOP_BAR_HEIGHT));
