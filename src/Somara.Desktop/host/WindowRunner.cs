@@ -1,4 +1,5 @@
 using Somara.Desktop.Audio;
+using Somara.Desktop.Bundles;
 using Somara.Desktop.Platform;
 using Somara.Desktop.Render3D;
 using Somara.Desktop.Window;
@@ -11,12 +12,12 @@ namespace Somara.Desktop.Host;
 /// <summary>Plays the game in a window.</summary>
 public static class WindowRunner
 {
-    public static int Run(GameOptions options, DataFolder folder, MemoryLog lines, string? configOverride)
+    public static int Run(GameOptions options, DataFolder folder, MemoryLog lines, string? configOverride, DesktopBundleServices bundles)
     {
         if (options.BenchEmpty) return RunEmptyBench(options);
 
         var clock = new OffsetClock();
-        var setup = DesktopSetup.Create(options, folder, clock, new SdkSettings(), configOverride);
+        var setup = DesktopSetup.Create(options, folder, clock, new SdkSettings(), configOverride, bundles);
         var game = new SomaraGame(setup);
         AlsaErrorSilencer.Install();
         var audio = new RaylibAudio(Path.Combine(DesktopSetup.AssetsFolder, "audio"));
@@ -29,6 +30,10 @@ public static class WindowRunner
             driver = new WindowScriptDriver(new WindowScriptedGame(game, host, clock, lines), script, Console.Out);
             host.FrameDrawn += h => driver.OnFrame(h, game.IsGameReady);
         }
+        host.FrameDrawn += _ =>
+        {
+            if (Raylib_cs.Raylib.IsKeyPressed(Raylib_cs.KeyboardKey.F1)) Somara.Game.Ui.Gameplay.GameplayDevicesSetup.OnDeveloperKey(options.Dev);
+        };
         // "send to background" on the desktop is the window minimised
         Action minimise = () => Raylib_cs.Raylib.MinimizeWindow();
         QuitPrompt.SendToBackgroundRequested += minimise;

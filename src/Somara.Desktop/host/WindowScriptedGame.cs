@@ -29,7 +29,7 @@ public sealed class WindowScriptedGame : IScriptedGame
         m_host = host;
         m_clock = clock;
         m_lines = lines;
-        m_developer = new DeveloperActions(() => game.Scene);
+        m_developer = game.Developer;
         m_state = PlaySession.StateWriterFor(game);
     }
 

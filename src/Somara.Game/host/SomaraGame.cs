@@ -43,6 +43,7 @@ public sealed class SomaraGame
         Input.BackPressed += Back.Press;
         Loop.InputPhase += t => Input.Update(t.UnscaledDeltaTime);
         Loop.DrawPhase += _ => Back.EndFrame();
+        Developer = new Features.Developer.DeveloperActions(() => Scene);
     }
 
     public GameSetup Setup { get; }
@@ -58,6 +59,8 @@ public sealed class SomaraGame
     public GeometryManager? Geometry { get; private set; }
 
     public AdsSetup? AdsSetup { get; private set; }
+    /// <summary>The developer panel's actions; scripts' `dev …` lines run the same ones.</summary>
+    public Features.Developer.DeveloperActions Developer { get; }
     public SandboxStore? Sandbox { get; private set; }
     public GameSceneComposer? Composer { get; private set; }
 
@@ -138,6 +141,7 @@ public sealed class SomaraGame
         Geometry = new GeometryManager(controller.Database, World, Services.Preferences, Services.RemoteSettings,
             ModelCatalogue.Create(Path.Combine(Setup.AssetsFolder, "models"), Body.BodyRoot));
         Body.Attach(Geometry);
+        Models.Bundles.BundleWiring.Configure(Geometry, Services.Bundles, Constants.assetBundleDataModel);
         Input.Fallback = Body.Input;
         controller.Hooks.IsGeometryInitialized = () => Geometry.IsInitialized;
         scenes.Spawn(new BodySceneDriver(Geometry, Body));

@@ -34,7 +34,7 @@ public sealed class PlaySession : IScriptedGame, IDisposable
         m_setup = makeSetup();
         m_game = new SomaraGame(m_setup);
         StateWriter = StateWriterFor(() => m_game);
-        Developer = new DeveloperActions(() => m_game.Scene);
+
     }
 
     public SomaraGame Game => m_game;
@@ -51,10 +51,11 @@ public sealed class PlaySession : IScriptedGame, IDisposable
             Toasts = () => game().Composer?.Parts?.ShownToasts() ?? Array.Empty<string>(),
         };
         writer.Extras.Add(Ui.Gameplay.GameplayStateMembers.Panel(() => game().Composer?.Gameplay));
+        writer.Extras.Add(Ui.Gameplay.Bonus.GameplayDevicesState.Write);
         return writer;
     }
     public GameStateWriter StateWriter { get; }
-    public DeveloperActions Developer { get; }
+    public DeveloperActions Developer => m_game.Developer;
     public int FrameRate { get; }
     public bool HasWindow => false;
     public bool HasQuit { get; private set; }
