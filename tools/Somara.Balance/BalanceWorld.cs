@@ -10,7 +10,7 @@ namespace Somara.Balance;
 /// A fresh game on the shipped catalogues, in memory: the real database and economy controller with no
 /// screen around them. The element rules save through a process-wide store, so only one world runs at a time.
 /// </summary>
-public sealed class BalanceWorld
+public sealed class BalanceWorld : IDisposable
 {
     public readonly MemoryPreferenceStore Prefs = new();
     public readonly GameDatabase Db;
@@ -40,6 +40,12 @@ public sealed class BalanceWorld
         Game.InitElements();
     }
 
+    public void Dispose()
+    {
+        Game.Release();
+        ElementRuleSettings.Reset();
+    }
+
     /// <summary>The assets folder copied next to the running program.</summary>
     public static string DefaultAssets => Path.Combine(AppContext.BaseDirectory, "assets");
 
@@ -48,6 +54,8 @@ public sealed class BalanceWorld
     {
         const string PREFIX = "assets/";
         var relative = assetPath.StartsWith(PREFIX, StringComparison.Ordinal) ? assetPath[PREFIX.Length..] : assetPath;
-        return File.ReadAllText(Path.Combine(assetsFolder, relative));
+        var path = Path.Combine(assetsFolder, relative);
+        if (!File.Exists(path)) throw new InvalidDataException("missing " + path);
+        return File.ReadAllText(path);
     }
 }

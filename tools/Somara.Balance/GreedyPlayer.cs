@@ -21,6 +21,9 @@ public sealed class GreedyPlayer
     private long second;
     private long? firstUnlock, tenMale, maleComplete, prestigeWorth;
 
+    /// <summary>Each unlock and completion as it happens, when set.</summary>
+    public Action<string>? trace;
+
     public GreedyPlayer(BalanceWorld world)
     {
         this.world = world;
@@ -31,6 +34,7 @@ public sealed class GreedyPlayer
         {
             if (m == ModelType.Male) maleComplete ??= second;
         };
+        world.Game.onElementCompleted += p => trace?.Invoke($"{Clock.Format(second)}  completed {p.elementType}");
     }
 
     public BalanceMilestones Run(long maxSeconds)
@@ -47,6 +51,7 @@ public sealed class GreedyPlayer
             while (true)
             {
                 options = shop.All();
+                if (maleComplete != null && prestigeWorth != null) break;
                 var best = PurchaseOptions.Best(options, world.Db.totalUserCells);
                 if (best == null) break;
                 if (!shop.Buy(best))
@@ -56,6 +61,7 @@ public sealed class GreedyPlayer
                 }
                 bought = best;
                 purchases++;
+                if (best.Upgrade != null) trace?.Invoke($"{Clock.Format(second)}  bought {best.Label} for {best.Price:0}");
                 PresentUnlocks();
             }
             if (stuck != null) break;
@@ -95,6 +101,7 @@ public sealed class GreedyPlayer
             var part = unlocked.Dequeue();
             firstUnlock ??= second;
             world.Game.OnUnlockPresented(part);
+            trace?.Invoke($"{Clock.Format(second)}  unlocked {part.elementType}, production {world.Db.cellPerSecond:0}/s, tap {world.Db.gameData.cellProductionOnTapOnHuman:0}");
         }
     }
 

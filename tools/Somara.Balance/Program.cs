@@ -4,7 +4,20 @@ using Somara.Balance;
 // Plays a new game greedily on the shipped catalogue and prints when each pacing milestone is reached.
 var assets = args.FirstOrDefault(a => !a.StartsWith("--", StringComparison.Ordinal)) ?? BalanceWorld.DefaultAssets;
 var watch = Stopwatch.StartNew();
-var milestones = new GreedyPlayer(new BalanceWorld(assets)).Run(PacingTargets.RUN_LIMIT);
+BalanceWorld world;
+try
+{
+    world = new BalanceWorld(assets);
+}
+catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"cannot read the catalogues in {assets}: {e.Message}");
+    return 2;
+}
+using var _ = world;
+var player = new GreedyPlayer(world);
+if (args.Contains("--trace")) player.trace = Console.WriteLine;
+var milestones = player.Run(PacingTargets.RUN_LIMIT);
 watch.Stop();
 
 Console.WriteLine($"first unlock                {Clock.Format(milestones.FirstUnlock)}   (target by {Clock.Format(PacingTargets.FIRST_UNLOCK_BY)})");
