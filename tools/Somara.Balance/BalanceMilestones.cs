@@ -12,6 +12,8 @@ public sealed record BalanceMilestones
     public long LongestWaitStart { get; init; }
     public string LongestWaitFor { get; init; } = "";
     public int Purchases { get; init; }
+    /// <summary>Element presses by the selector value they were bought with (1, 10, 100); the rest were upgrades.</summary>
+    public IReadOnlyDictionary<int, int> Presses { get; init; } = new Dictionary<int, int>();
     public long SimulatedSeconds { get; init; }
     /// <summary>Why the run stopped early, if it did.</summary>
     public string? Stuck { get; init; }

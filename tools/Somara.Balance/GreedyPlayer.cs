@@ -43,6 +43,7 @@ public sealed class GreedyPlayer
         long lastPurchase = 0, longest = 0, longestStart = 0;
         string longestFor = "";
         int purchases = 0;
+        var presses = new SortedDictionary<int, int>();
         string? stuck = null;
         while (second < maxSeconds)
         {
@@ -61,6 +62,7 @@ public sealed class GreedyPlayer
                 }
                 bought = best;
                 purchases++;
+                if (best.Part != null) presses[best.PressSize] = presses.GetValueOrDefault(best.PressSize) + 1;
                 if (best.Upgrade != null) trace?.Invoke($"{Clock.Format(second)}  bought {best.Label} for {best.Price:0}");
                 PresentUnlocks();
             }
@@ -89,7 +91,7 @@ public sealed class GreedyPlayer
         {
             FirstUnlock = firstUnlock, TenMaleUnlocked = tenMale, MaleBodyComplete = maleComplete,
             PrestigeWorthTaking = prestigeWorth, LongestWait = longest, LongestWaitStart = longestStart,
-            LongestWaitFor = longestFor, Purchases = purchases, SimulatedSeconds = second, Stuck = stuck,
+            LongestWaitFor = longestFor, Purchases = purchases, Presses = presses, SimulatedSeconds = second, Stuck = stuck,
         };
     }
 

@@ -25,6 +25,8 @@ Console.WriteLine($"10 Male elements unlocked   {Clock.Format(milestones.TenMale
 Console.WriteLine($"Male body complete          {Clock.Format(milestones.MaleBodyComplete)}   (target {Clock.Format(PacingTargets.MALE_BODY_COMPLETE_FROM)}..{Clock.Format(PacingTargets.MALE_BODY_COMPLETE_BY)})");
 Console.WriteLine($"prestige worth taking       {Clock.Format(milestones.PrestigeWorthTaking)}   (above {GreedyPlayer.PRESTIGE_WORTH_TAKING_ABOVE}x, target by {Clock.Format(PacingTargets.PRESTIGE_WORTH_TAKING_BY)})");
 Console.WriteLine($"longest wait                {Clock.Format(milestones.LongestWait)}   from {Clock.Format(milestones.LongestWaitStart)}, for {milestones.LongestWaitFor} (target at most {Clock.Format(PacingTargets.LONGEST_WAIT)})");
+Console.WriteLine("presses: " + string.Join(", ", milestones.Presses.Select(p => $"x{p.Key} {p.Value}"))
+    + $", upgrades {milestones.Purchases - milestones.Presses.Values.Sum()}");
 Console.WriteLine($"{milestones.Purchases} purchases over {Clock.Format(milestones.SimulatedSeconds)} of play, simulated in {watch.Elapsed.TotalSeconds:0.0} s");
 var misses = PacingTargets.Misses(milestones);
 foreach (var miss in misses) Console.WriteLine("MISSED: " + miss);
