@@ -20,8 +20,11 @@ public sealed class GreedyPlayer
     private readonly ElementType[] maleBody;
     private long second;
     private long? firstUnlock, tenMale, maleComplete, prestigeWorth;
+    private int purchases;
+    private readonly SortedDictionary<int, int> presses = new();
+    private string? stuck;
 
-    /// <summary>Each unlock and completion as it happens, when set.</summary>
+    /// <summary>Each unlock, completion and upgrade as it happens, when set.</summary>
     public Action<string>? trace;
 
     public GreedyPlayer(BalanceWorld world)
@@ -39,36 +42,15 @@ public sealed class GreedyPlayer
 
     public BalanceMilestones Run(long maxSeconds)
     {
-        var game = world.Game;
         long lastPurchase = 0, longest = 0, longestStart = 0;
         string longestFor = "";
-        int purchases = 0;
-        var presses = new SortedDictionary<int, int>();
-        string? stuck = null;
-        while (second < maxSeconds)
+        while (second < maxSeconds && stuck == null)
         {
-            List<PurchaseOption> options;
-            PurchaseOption? bought = null;
-            while (true)
-            {
-                options = shop.All();
-                if (maleComplete != null && prestigeWorth != null) break;
-                var best = PurchaseOptions.Best(options, world.Db.totalUserCells);
-                if (best == null) break;
-                if (!shop.Buy(best))
-                {
-                    stuck = $"the rules refused {best.Label} at {Clock.Format(second)}";
-                    break;
-                }
-                bought = best;
-                purchases++;
-                if (best.Part != null) presses[best.PressSize] = presses.GetValueOrDefault(best.PressSize) + 1;
-                if (best.Upgrade != null) trace?.Invoke($"{Clock.Format(second)}  bought {best.Label} for {best.Price:0}");
-                PresentUnlocks();
-            }
+            var bought = BuyWhileAffordable(out var options);
             if (stuck != null) break;
             if (bought != null)
             {
+                // Waits after the body is complete belong to the next phase.
                 if (maleComplete == null || maleComplete == second)
                 {
                     var gap = second - lastPurchase;
@@ -77,13 +59,12 @@ public sealed class GreedyPlayer
                 lastPurchase = second;
             }
             CheckMilestones();
-            if (maleComplete != null && prestigeWorth != null) break;
+            if (Done) break;
             if (options.Count == 0)
             {
                 stuck = $"nothing left to buy at {Clock.Format(second)}";
                 break;
             }
-
             var wait = SecondsUntilAffordable(options.Min(o => o.Price));
             for (long i = 0; i < wait && second < maxSeconds; i++) PlayOneSecond();
         }
@@ -93,6 +74,31 @@ public sealed class GreedyPlayer
             PrestigeWorthTaking = prestigeWorth, LongestWait = longest, LongestWaitStart = longestStart,
             LongestWaitFor = longestFor, Purchases = purchases, Presses = presses, SimulatedSeconds = second, Stuck = stuck,
         };
+    }
+
+    private bool Done => maleComplete != null && prestigeWorth != null;
+
+    /// <summary>Buys the best affordable option until none is left; returns the last one bought, if any.</summary>
+    private PurchaseOption? BuyWhileAffordable(out List<PurchaseOption> options)
+    {
+        PurchaseOption? bought = null;
+        while (true)
+        {
+            options = shop.All();
+            if (Done) return bought;
+            var best = PurchaseOptions.Best(options, world.Db.totalUserCells);
+            if (best == null) return bought;
+            if (!shop.Buy(best))
+            {
+                stuck = $"the rules refused {best.Label} at {Clock.Format(second)}";
+                return bought;
+            }
+            bought = best;
+            purchases++;
+            if (best.Part != null) presses[best.PressSize] = presses.GetValueOrDefault(best.PressSize) + 1;
+            else trace?.Invoke($"{Clock.Format(second)}  bought {best.Label} for {best.Price:0}");
+            PresentUnlocks();
+        }
     }
 
     // The screen counts an unlock once its banner has shown; this player sees it at once.
