@@ -80,6 +80,21 @@ public class BuildRunTests
     }
 
     [Fact]
+    public void Icons_are_drawn_for_every_element_of_a_model()
+    {
+        using var folder = new TemporaryFolder();
+        var icons = Path.Combine(folder.Path, "icons");
+        var (code, _, _) = Run("--only", "alien", "--models", Path.Combine(folder.Path, "models"), "--bundles", Path.Combine(folder.Path, "bundles"),
+            "--icons", icons);
+        Assert.Equal(0, code);
+        foreach (var element in BuiltModels.Get("Alien").Elements)
+        {
+            var png = File.ReadAllBytes(Path.Combine(icons, element.ToLowerInvariant() + ".png"));
+            Assert.Equal(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 }, png[..8]);
+        }
+    }
+
+    [Fact]
     public void A_partial_build_leaves_the_manifests_alone()
     {
         using var folder = new TemporaryFolder();

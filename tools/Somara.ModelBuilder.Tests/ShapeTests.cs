@@ -65,6 +65,20 @@ public class ShapeTests
     }
 
     [Fact]
+    public void Pulling_inside_moves_only_the_vertices_near_or_past_the_surface()
+    {
+        var field = Sdf.Sphere(Vector3.Zero, 0.5f);
+        var mesh = Primitives.Ellipsoid(new Vector3(0.3f, 0, 0), new Vector3(0.3f, 0.1f, 0.1f));
+        var before = mesh.Positions.ToArray();
+        Containment.PullInside(mesh, field, 0.01f);
+        Assert.All(mesh.Positions, p => Assert.True(field(p) <= -0.0099f, $"{p} at {field(p)}"));
+        // the part deep inside keeps its shape
+        for (var i = 0; i < before.Length; i++)
+            if (field(before[i]) < -0.02f)
+                Assert.Equal(before[i], mesh.Positions[i]);
+    }
+
+    [Fact]
     public void A_mirrored_piece_keeps_its_faces_outward()
     {
         var mesh = Primitives.Ellipsoid(new Vector3(0.3f, 0, 0), new Vector3(0.1f, 0.2f, 0.1f)).MirroredX();

@@ -87,7 +87,7 @@ public class TemplateLayoutTests
         foreach (var set in new[] { male.Templates.Take(3), male.Templates.Skip(3) })
         {
             var triangles = set.Sum(t => t.TriangleCount);
-            Assert.InRange(triangles, 30_000, 75_000);
+            Assert.InRange(triangles, 30_000, 70_000);
         }
     }
 }

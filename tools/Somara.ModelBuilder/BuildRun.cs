@@ -62,6 +62,8 @@ public static class BuildRun
                 output.WriteLine($"{Path.Combine(writer.FolderOf(model), template.FileName)}: {template.Pieces.Count} pieces, {template.TriangleCount} triangles");
             if (options.PreviewFolder is { } previewFolder)
                 PreviewRenderer.WriteModelPreviews(model, previewFolder);
+            if (options.IconsFolder is { } iconsFolder)
+                PreviewRenderer.WriteElementIcons(model, iconsFolder);
         }
         // the manifests describe every model, so only a full build rewrites them
         if (options.Only.Count == 0)

@@ -1,9 +1,10 @@
 namespace Somara.ModelBuilder;
 
 /// <summary>Command line: where to write, and optionally which models and a preview folder.</summary>
-public sealed record BuilderOptions(string ModelsFolder, string BundlesFolder, string? PreviewFolder, IReadOnlyList<string> Only)
+public sealed record BuilderOptions(string ModelsFolder, string BundlesFolder, string? PreviewFolder, IReadOnlyList<string> Only,
+    string? IconsFolder = null)
 {
-    public const string USAGE = "usage: Somara.ModelBuilder [--models DIR] [--bundles DIR] [--preview DIR] [--only MODEL[,MODEL…]]";
+    public const string USAGE = "usage: Somara.ModelBuilder [--models DIR] [--bundles DIR] [--preview DIR] [--icons DIR] [--only MODEL[,MODEL…]]";
 
     /// <summary>Parses the arguments; an unknown or incomplete option is an error with a message.</summary>
     public static BuilderOptions Parse(IReadOnlyList<string> args, string repositoryRoot)
@@ -11,6 +12,7 @@ public sealed record BuilderOptions(string ModelsFolder, string BundlesFolder, s
         var models = Path.Combine(repositoryRoot, "src", "Somara.Game", "assets", "models");
         var bundles = Path.Combine(repositoryRoot, "src", "Somara.Game", "assets", "bundles");
         string? preview = null;
+        string? icons = null;
         var only = new List<string>();
         for (var i = 0; i < args.Count; i++)
         {
@@ -25,11 +27,12 @@ public sealed record BuilderOptions(string ModelsFolder, string BundlesFolder, s
                 case "--models": models = Path.GetFullPath(Value()); break;
                 case "--bundles": bundles = Path.GetFullPath(Value()); break;
                 case "--preview": preview = Path.GetFullPath(Value()); break;
+                case "--icons": icons = Path.GetFullPath(Value()); break;
                 case "--only": only.AddRange(Value().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)); break;
                 default: throw new ArgumentException($"unknown option {args[i]}");
             }
         }
-        return new BuilderOptions(models, bundles, preview, only);
+        return new BuilderOptions(models, bundles, preview, only, icons);
     }
 
     /// <summary>The folder holding Somara.sln above the given start, or the start itself.</summary>

@@ -7,10 +7,11 @@ namespace Somara.Desktop.Audio;
 /// The click and the looping music through raylib. Without an audio device, or without the sound files,
 /// it says so once in the log and stays silent. Call <see cref="Update"/> every frame to keep music streaming.
 /// </summary>
-public sealed class RaylibAudio : IDisposable
+public sealed class RaylibAudio : IAudioService, IDisposable
 {
     public const string CLICK_FILE = "click.wav";
     public const string MUSIC_FILE = "music.wav";
+    private const int MUSIC_BUFFER_FRAMES = 16384;
 
     private readonly bool m_deviceReady;
     private Sound m_click;
@@ -23,8 +24,12 @@ public sealed class RaylibAudio : IDisposable
 
     public RaylibAudio(string audioFolder)
     {
+        // raylib would print its own warning to standard output (which bench mode keeps for its figures);
+        // the log line below says the same
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
         m_deviceReady = Raylib.IsAudioDeviceReady();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!m_deviceReady)
         {
             Logger.Log("No audio device is available; the game runs without sound.");
@@ -41,6 +46,8 @@ public sealed class RaylibAudio : IDisposable
         var musicPath = Path.Combine(audioFolder, MUSIC_FILE);
         if (File.Exists(musicPath))
         {
+            // buffers long enough to outlast a frame of the slow background loop
+            Raylib.SetAudioStreamBufferSizeDefault(MUSIC_BUFFER_FRAMES);
             m_music = Raylib.LoadMusicStream(musicPath);
             m_hasMusic = Raylib.IsMusicValid(m_music);
             if (m_hasMusic) m_music.Looping = true;

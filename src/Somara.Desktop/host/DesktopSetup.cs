@@ -28,6 +28,8 @@ public static class DesktopSetup
             Sdk = sdk,
             Options = options,
             ConfigOverride = configOverride,
+            DataFolder = folder.Path,
+            AssetsFolder = AssetsFolder,
         };
     }
 }

@@ -1,5 +1,6 @@
 using Somara.Desktop.Audio;
 using Somara.Desktop.Platform;
+using Somara.Desktop.Render3D;
 using Somara.Desktop.Window;
 using Somara.Engine.Platform;
 using Somara.Game.Host;
@@ -14,17 +15,37 @@ public static class WindowRunner
     {
         if (options.BenchEmpty) return RunEmptyBench(options);
 
-        var setup = DesktopSetup.Create(options, folder, new SystemClock(), new SdkSettings(), configOverride);
+        var clock = new OffsetClock();
+        var setup = DesktopSetup.Create(options, folder, clock, new SdkSettings(), configOverride);
         var game = new SomaraGame(setup);
+        AlsaErrorSilencer.Install();
         var audio = new RaylibAudio(Path.Combine(DesktopSetup.AssetsFolder, "audio"));
-        using var host = new WindowHost(game.Loop, game.Ui, game.Input, null, HostOptions(options, folder) with { Audio = audio });
+        using var body = new BodyRenderer(() => game.World, () => game.Body?.CameraZoom.viewport ?? new Somara.Engine.Scene3D.Viewport(0, 0, 1080, 1920));
+        using var host = new WindowHost(game.Loop, game.Ui, game.Input, body.Draw, HostOptions(options, folder) with { Audio = audio });
+        WindowScriptDriver? driver = null;
+        if (options.ScriptFile != null)
+        {
+            var script = options.ScriptFile == "-" ? Console.In : new StreamReader(options.ScriptFile);
+            driver = new WindowScriptDriver(new WindowScriptedGame(game, host, clock, lines), script, Console.Out);
+            host.FrameDrawn += h => driver.OnFrame(h, game.IsGameReady);
+        }
+        // "send to background" on the desktop is the window minimised
+        Action minimise = () => Raylib_cs.Raylib.MinimizeWindow();
+        QuitPrompt.SendToBackgroundRequested += minimise;
         game.Start();
         try
         {
-            return host.Run();
+            var exit = host.Run();
+            if (driver?.Error is { } error)
+            {
+                Console.Error.WriteLine(error.Message);
+                return 2;
+            }
+            return exit;
         }
         finally
         {
+            QuitPrompt.SendToBackgroundRequested -= minimise;
             game.Shutdown();
             (setup.Services.Preferences as IDisposable)?.Dispose();
         }

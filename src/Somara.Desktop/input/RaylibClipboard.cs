@@ -1,6 +1,4 @@
-using Somara.Engine.Platform;
 using Raylib_cs;
-using Somara.Engine.Input;
 using Somara.Engine.Platform;
 
 namespace Somara.Desktop.Input;
@@ -8,7 +6,8 @@ namespace Somara.Desktop.Input;
 /// <summary>The desktop clipboard through the window.</summary>
 public sealed class RaylibClipboard : IClipboard
 {
-    public string? GetText() => Raylib.GetClipboardText_();
+    // an empty or non-text clipboard reads as no text
+    public string GetText() => Raylib.GetClipboardText_() ?? string.Empty;
 
     public void SetText(string text) => Raylib.SetClipboardText(text ?? string.Empty);
 }

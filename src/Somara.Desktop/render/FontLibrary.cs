@@ -23,6 +23,7 @@ public sealed class FontLibrary
         var fallback = Load(fontsFolder, FALLBACK_FILE);
         m_regularChain = new[] { regular, fallback }.OfType<FontFaceMetrics>().ToArray();
         m_boldChain = new[] { bold, regular, fallback }.OfType<FontFaceMetrics>().ToArray();
+        BoldFace = bold;
         Faces = new[] { regular, bold, fallback }.OfType<FontFaceMetrics>().ToArray();
         if (Faces.Count == 0) Logger.LogError($"No font could be read from '{fontsFolder}'; text uses raylib's built-in font.");
     }
@@ -31,6 +32,9 @@ public sealed class FontLibrary
     public IReadOnlyList<FontFaceMetrics> Faces { get; }
 
     public bool IsEmpty => Faces.Count == 0;
+
+    /// <summary>The real bold cut, when it loaded.</summary>
+    public FontFaceMetrics? BoldFace { get; }
 
     /// <summary>The face that draws the codepoint: the first in the chain that has it, else the chain's first.</summary>
     public FontFaceMetrics? FaceFor(int codepoint, bool bold)

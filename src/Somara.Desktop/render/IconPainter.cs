@@ -19,6 +19,7 @@ internal static class IconPainter
     {
         [SpriteNames.CIRCLE] = () => Raylib.DrawCircleV(Center, C - 2, White),
         [SpriteNames.GLOW] = () => Raylib.DrawCircleGradient((int)C, (int)C, C, White, new Color(255, 255, 255, 0)),
+        [SpriteNames.GRADIENT] = () => Raylib.DrawRectangleGradientV(0, 0, SIZE, SIZE, White, new Color(70, 70, 70, 255)),
         [SpriteNames.CELLS] = Cell,
         [SpriteNames.DIAMOND] = Diamond,
         [SpriteNames.SPIN] = Wheel,
@@ -30,12 +31,14 @@ internal static class IconPainter
         [SpriteNames.LOCK] = Lock,
         [SpriteNames.CLOSE] = Cross,
         [SpriteNames.PANEL_ORGANS] = () => Heart(Center, 1f, White),
-        [SpriteNames.PANEL_SUPPORT] = () => Bone(1f),
+        [SpriteNames.PANEL_SUPPORT] = () => Bone(0.85f),
         [SpriteNames.PANEL_CONTROL] = Brain,
         [SpriteNames.PANEL_PROTECTION] = Shield,
         [SpriteNames.PANEL_CLOTHES] = Shirt,
         [SpriteNames.PANEL_CLOTHES2] = Helmet,
         [SpriteNames.PANEL_UPGRADES] = Arrow,
+        [SpriteNames.HAND] = Hand,
+        [SpriteNames.DNA] = Helix,
     };
 
     private static Vector2 Center => new(C, C);
@@ -143,7 +146,7 @@ internal static class IconPainter
 
     private static void Bone(float scale)
     {
-        Raylib.DrawRectanglePro(new Rectangle(C, C, 34 * scale, 150 * scale), new Vector2(17 * scale, 75 * scale), 45, White);
+        Raylib.DrawRectanglePro(new Rectangle(C, C, 34 * scale, 150 * scale), new Vector2(17 * scale, 75 * scale), -45, White);
         foreach (var (dx, dy) in new[] { (-1, -1), (1, 1) })
         {
             var end = Center + new Vector2(dx * 52, dy * 52) * scale;
@@ -155,10 +158,14 @@ internal static class IconPainter
 
     private static void Brain()
     {
-        foreach (var (x, y, r) in new[] { (60, 70, 40), (100, 54, 42), (138, 76, 38), (66, 118, 40), (112, 114, 44), (146, 118, 30) })
+        // two lobes seen from above, folds in grey
+        foreach (var (x, y, r) in new[] { (58, 64, 36), (98, 46, 38), (138, 64, 36), (48, 108, 36), (96, 100, 44), (146, 108, 36), (70, 142, 34), (124, 142, 34) })
             Raylib.DrawCircleV(new Vector2(x, y), r, White);
-        Raylib.DrawRectangle((int)C - 3, 30, 6, 120, Shade);
-        Raylib.DrawRectangle(120, 150, 24, 36, White);
+        Raylib.DrawRectangle((int)C - 3, 20, 6, 156, Shade);
+        Raylib.DrawRing(new Vector2(62, 92), 18, 24, 200, 340, 12, Shade);
+        Raylib.DrawRing(new Vector2(130, 92), 18, 24, 200, 340, 12, Shade);
+        Raylib.DrawRing(new Vector2(70, 134), 14, 20, 20, 160, 12, Shade);
+        Raylib.DrawRing(new Vector2(122, 134), 14, 20, 20, 160, 12, Shade);
     }
 
     private static void Shield()
@@ -191,6 +198,38 @@ internal static class IconPainter
     {
         Tri(new Vector2(C, 8), new Vector2(12, 98), new Vector2(SIZE - 12, 98), White);
         Raylib.DrawRectangle((int)C - 30, 96, 60, SIZE - 106, White);
+    }
+
+    // a fist with the index finger pointing up: the tutorial's "tap here"
+    private static void Hand()
+    {
+        Raylib.DrawRectangleRounded(new Rectangle(46, 4, 36, 112), 1f, 12, White);
+        Raylib.DrawRectangleRounded(new Rectangle(40, 92, 124, 94), 0.4f, 12, White);
+        // the other fingers curled over the palm: knuckles, not raised fingers
+        foreach (var x in new[] { 84, 112, 140 })
+            Raylib.DrawCircleV(new Vector2(x + 12, 104), 15, White);
+        Raylib.DrawLineEx(new Vector2(86, 122), new Vector2(160, 122), 4, Shade);
+        Raylib.DrawLineEx(new Vector2(86, 148), new Vector2(160, 148), 4, Shade);
+        Raylib.DrawRectanglePro(new Rectangle(40, 150, 26, 64), new Vector2(13, 32), -50, White);
+        Raylib.DrawRectangleRounded(new Rectangle(56, 12, 16, 24), 1f, 8, Shade);
+    }
+
+    // two strands twisting round each other, joined by rungs
+    private static void Helix()
+    {
+        const int STEPS = 48;
+        for (var i = 0; i < STEPS; i++)
+        {
+            var t = i / (float)(STEPS - 1);
+            var y = 12 + t * (SIZE - 24);
+            var phase = t * MathF.PI * 3;
+            var x1 = C + MathF.Sin(phase) * 52;
+            var x2 = C - MathF.Sin(phase) * 52;
+            if (i % 6 == 3) Raylib.DrawLineEx(new Vector2(x1, y), new Vector2(x2, y), 8, Shade);
+            var front = MathF.Cos(phase) > 0;
+            Raylib.DrawCircleV(new Vector2(front ? x2 : x1, y), 11, Dark);
+            Raylib.DrawCircleV(new Vector2(front ? x1 : x2, y), 13, White);
+        }
     }
 
     private static void Star(Vector2 at, float outer, float inner, Color color)

@@ -55,6 +55,23 @@ internal static class ShapeDrawer
         }
     }
 
+    /// <summary>The same blur built from the sprite's own shape.</summary>
+    public static void SpriteShadow(Rectangle r, Texture2D texture, Vector2 offset, float blur, Color color)
+    {
+        if (color.A == 0 || r.Width <= 0 || r.Height <= 0) return;
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        var layers = blur < 1 ? 1 : SHADOW_LAYERS;
+        var layerAlpha = layers == 1 ? color.A : color.A / (float)layers * 1.6f;
+        for (var i = layers; i >= 1; i--)
+        {
+            var t = layers == 1 ? 0 : i / (float)layers;
+            var grow = MathF.Max(0, blur) * t * 0.6f;
+            var a = (byte)Math.Clamp(layerAlpha * (1f - t * 0.85f), 0, 255);
+            var dest = new Rectangle(r.X + offset.X - grow, r.Y + offset.Y - grow, r.Width + grow * 2, r.Height + grow * 2);
+            Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0, color with { A = a });
+        }
+    }
+
     /// <summary>The part of a rectangle a horizontal or vertical fill shows.</summary>
     public static (Rectangle Dest, Rectangle Uv) LinearFill(Rectangle r, ImageFillMethod method, int origin, float amount)
     {

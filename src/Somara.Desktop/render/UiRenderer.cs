@@ -13,12 +13,14 @@ namespace Somara.Desktop.Render;
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
+    private const float FAKE_BOLD_SHIFT = 0.035f;
     private static readonly Color4 SelectionColor = new(0.35f, 0.6f, 1f, 0.45f);
     private readonly FontLibrary m_fonts;
     private readonly FontTextMeasurer m_measurer;
     private readonly GlyphAtlases m_atlases = new();
     private readonly SpriteRegistry m_sprites;
     private readonly float[] m_matrix = new float[16];
+    private readonly Dictionary<float, float> m_lineSizes = new();
     private CanvasRect? m_scissor;
 
     public UiRenderer(FontLibrary fonts, FontTextMeasurer measurer, SpriteRegistry sprites)
@@ -33,14 +35,26 @@ public sealed class UiRenderer : IDisposable
     /// <summary>Seconds since start, for the caret's blink.</summary>
     public double Time { get; set; }
 
+    /// <summary>Draws the 3D scene where the UI holds a scene view (between a screen's background and its controls).</summary>
+    public Action<CanvasViewport>? Scene { get; set; }
+
     public void Draw(IReadOnlyList<DrawItem> items, CanvasViewport viewport)
     {
         RequestGlyphs(items);
         m_scissor = null;
+        // nothing draws into the letterbox bars (screens sliding in from off the canvas, say)
+        var canvas = new CanvasRect(0, 0, viewport.CanvasSize.X, viewport.CanvasSize.Y);
         foreach (var item in items)
         {
+            if (item.Kind == DrawItemKind.Scene)
+            {
+                if (m_scissor != null) Raylib.EndScissorMode();
+                m_scissor = null;
+                Scene?.Invoke(viewport);
+                continue;
+            }
             if (item.Color.A <= 0 && item.Kind == DrawItemKind.Image && item.Image?.ShadowColor == null && item.Image?.OutlineColor == null) continue;
-            if (!ApplyClip(item.Clip, viewport)) continue;
+            if (!ApplyClip(item.Clip is { } clip ? clip.Intersect(canvas) : canvas, viewport)) continue;
             var pixelScale = PushTransform(item.LocalToCanvas, viewport);
             try
             {
@@ -75,13 +89,13 @@ public sealed class UiRenderer : IDisposable
     }
 
     /// <summary>Sets the scissor for the item; false when nothing of it can show.</summary>
-    private bool ApplyClip(CanvasRect? clip, CanvasViewport viewport)
+    private bool ApplyClip(CanvasRect clip, CanvasViewport viewport)
     {
-        if (clip == m_scissor) return clip is not { } c0 || (c0.Width > 0 && c0.Height > 0);
+        if (clip.Width <= 0 || clip.Height <= 0) return false;
+        if (clip == m_scissor) return true;
         if (m_scissor != null) Raylib.EndScissorMode();
         m_scissor = clip;
-        if (clip is not { } c) return true;
-        if (c.Width <= 0 || c.Height <= 0) return false;
+        var c = clip;
         var tl = viewport.ToScreen(c.Position);
         var br = viewport.ToScreen(new Vector2(c.Right, c.Bottom));
         var x = (int)MathF.Floor(tl.X);
@@ -106,7 +120,9 @@ public sealed class UiRenderer : IDisposable
         if (image.ShadowColor is { } shadow)
         {
             var sc = shadow.WithAlpha(shadow.A * item.Alpha).ToRaylib();
-            ShapeDrawer.Shadow(rect, image.CornerRadius, image.ShadowOffset, image.ShadowBlur, sc, pixelScale);
+            // a sprite casts its own outline (round buttons cast round shadows)
+            if (hasTexture) ShapeDrawer.SpriteShadow(rect, texture, image.ShadowOffset, image.ShadowBlur, sc);
+            else ShapeDrawer.Shadow(rect, image.CornerRadius, image.ShadowOffset, image.ShadowBlur, sc, pixelScale);
         }
 
         if (color.A > 0)
@@ -190,7 +206,8 @@ public sealed class UiRenderer : IDisposable
     private void DrawText(DrawItem item, float pixelScale)
     {
         var origin = item.LayoutRect.Position;
-        var lineSizes = new Dictionary<float, float>();
+        var lineSizes = m_lineSizes;
+        lineSizes.Clear();
         foreach (var run in item.TextRuns)
             lineSizes[run.Y] = MathF.Max(lineSizes.GetValueOrDefault(run.Y), run.FontSize);
 
@@ -232,6 +249,9 @@ public sealed class UiRenderer : IDisposable
                         (rec.Width + 2 * pad) * k, (rec.Height + 2 * pad) * k);
                     var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
                     Raylib.DrawTexturePro(atlas.Texture, src, dest, Vector2.Zero, 0, color);
+                    // a face without a bold cut (the Chinese one) is thickened by a second, shifted pass
+                    if (bold && face != m_fonts.BoldFace)
+                        Raylib.DrawTexturePro(atlas.Texture, src, dest with { X = dest.X + size * FAKE_BOLD_SHIFT }, Vector2.Zero, 0, color);
                 }
             }
             x += advance;

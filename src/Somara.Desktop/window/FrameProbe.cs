@@ -8,6 +8,8 @@ public static class FrameProbe
     /// <summary>Distinct colours among sampled pixels of the back buffer (call before the frame is presented).</summary>
     public static unsafe int DistinctColours(int sampleStep = 97)
     {
+        // what is still batched is not in the framebuffer yet
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {

@@ -27,8 +27,8 @@ public sealed class WindowHost : IDisposable
     private readonly Stopwatch m_drawWatch = new();
     private readonly List<(string Path, Action<bool>? Done)> m_pendingShots = new();
 
-    private FontLibrary? m_fonts;
-    private FontTextMeasurer? m_measurer;
+    private readonly FontLibrary m_fonts;
+    private readonly FontTextMeasurer m_measurer;
     private SpriteRegistry? m_sprites;
     private UiRenderer? m_renderer;
     private RaylibInput? m_input;
@@ -49,6 +49,10 @@ public sealed class WindowHost : IDisposable
         m_draw3D = draw3D;
         m_options = options ?? new WindowHostOptions();
         if (m_options.DataFolder != null) m_settingsFile = new WindowSettingsFile(m_options.DataFolder);
+        // metrics need no GPU: plugged in now, so text laid out before the window opens already measures right
+        m_fonts = new FontLibrary(Path.Combine(m_options.AssetsFolder, "fonts"));
+        m_measurer = new FontTextMeasurer(m_fonts);
+        RichText.DefaultMeasurer = m_measurer;
     }
 
     /// <summary>Runs once per frame after the UI is drawn, still inside the frame (tests, scripts).</summary>
@@ -57,8 +61,9 @@ public sealed class WindowHost : IDisposable
     public bool IsOpen => m_open;
     public CanvasViewport Viewport => m_viewport;
     public long FramesDrawn { get; private set; }
-    public FontTextMeasurer? Measurer => m_measurer;
+    public FontTextMeasurer Measurer => m_measurer;
     public BenchRecorder? Bench { get; private set; }
+    internal SpriteRegistry? Sprites => m_sprites;
 
     /// <summary>Opens the window and runs frames until it is closed. Returns the process exit code.</summary>
     public int Run()
@@ -107,28 +112,33 @@ public sealed class WindowHost : IDisposable
         var startedAt = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         var placement = ChoosePlacement();
         Raylib.SetTraceLogLevel(m_options.BenchFrames != null ? TraceLogLevel.None : TraceLogLevel.Warning);
+        if (DisplayProbe.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
+        {
+            Logger.LogError($"The window cannot open: {noDisplay}. --headless plays without one.");
+            m_options.Audio?.Dispose();
+            return false;
+        }
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(placement.Width, placement.Height, m_options.Title);
         if (!Raylib.IsWindowReady())
         {
-            Logger.LogError("The window could not be opened (no display?).");
+            Logger.LogError("The window could not be opened (no display?). --headless plays without one.");
+            m_options.Audio?.Dispose();
             return false;
         }
         m_open = true;
         // Escape is the game's back key, never "close the window"
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowPlacement.MIN_SIZE, WindowPlacement.MIN_SIZE);
+        placement = FitToMonitor(placement);
         PlaceOnMonitor(placement);
         m_lastWindowed = placement;
         if (m_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         Raylib.SetTargetFPS(m_options.BenchFrames != null ? 0 : WindowHostOptions.FOREGROUND_FPS);
 
-        m_fonts = new FontLibrary(Path.Combine(m_options.AssetsFolder, "fonts"));
-        m_measurer = new FontTextMeasurer(m_fonts);
-        RichText.DefaultMeasurer = m_measurer;
-        m_sprites = new SpriteRegistry();
+        m_sprites = new SpriteRegistry(new SpriteFiles(m_options.AssetsFolder));
         m_sprites.PaintBuiltIns();
-        m_renderer = new UiRenderer(m_fonts, m_measurer, m_sprites);
+        m_renderer = new UiRenderer(m_fonts, m_measurer, m_sprites) { Scene = Draw3D };
         m_input = new RaylibInput(m_dispatcher);
         if (m_dispatcher.Clipboard is MemoryClipboard) m_dispatcher.Clipboard = new RaylibClipboard();
 
@@ -150,6 +160,24 @@ public sealed class WindowHost : IDisposable
         return p;
     }
 
+    // a size remembered from a bigger monitor would open a window whose edges cannot be reached
+    private static WindowPlacement FitToMonitor(WindowPlacement p)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        if (mw <= 0 || mh <= 0 || (p.Width <= mw && p.Height <= mh)) return p;
+        var fallback = WindowPlacement.Default;
+        if (fallback.Width > mw || fallback.Height > mh)
+        {
+            // keep 9:16 inside a small screen
+            var scale = MathF.Min(mw * 0.9f / fallback.Width, mh * 0.9f / fallback.Height);
+            fallback = new WindowPlacement((int)(fallback.Width * scale), (int)(fallback.Height * scale));
+        }
+        Logger.Log($"The window size {p.Width}×{p.Height} does not fit the {mw}×{mh} monitor; {fallback.Width}×{fallback.Height} is used.");
+        Raylib.SetWindowSize(fallback.Width, fallback.Height);
+        return fallback with { X = p.X, Y = p.Y };
+    }
+
     private static void PlaceOnMonitor(WindowPlacement p)
     {
         if (p.X == null || p.Y == null) return;
@@ -164,14 +192,18 @@ public sealed class WindowHost : IDisposable
 
     private void Close()
     {
-        if (!m_open) return;
+        if (!m_open)
+        {
+            RestoreMeasurer();
+            return;
+        }
         m_loop.InputPhase -= OnInputPhase;
         m_loop.DrawPhase -= OnDrawPhase;
         // the game saves on quit
         m_loop.Quit();
         RememberPlacement();
         m_settingsFile?.Save(m_lastWindowed);
-        if (RichText.DefaultMeasurer == m_measurer) RichText.DefaultMeasurer = ApproximateTextMeasurer.Instance;
+        RestoreMeasurer();
         m_renderer?.Dispose();
         m_sprites?.Dispose();
         m_options.Audio?.Dispose();
@@ -180,6 +212,11 @@ public sealed class WindowHost : IDisposable
     }
 
     public void Dispose() => Close();
+
+    private void RestoreMeasurer()
+    {
+        if (RichText.DefaultMeasurer == m_measurer) RichText.DefaultMeasurer = ApproximateTextMeasurer.Instance;
+    }
 
     private void RememberPlacement()
     {
@@ -245,8 +282,16 @@ public sealed class WindowHost : IDisposable
     private void HandleWindowKeys()
     {
         if (!Raylib.IsKeyPressed(KeyboardKey.F11)) return;
-        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) RememberPlacement();
+        ToggleFullscreen();
+    }
+
+    /// <summary>Borderless full screen on the window's monitor, or back to the remembered window.</summary>
+    public void ToggleFullscreen()
+    {
+        var wasFull = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (!wasFull) RememberPlacement();
         Raylib.ToggleBorderlessWindowed();
+        Logger.Log(wasFull ? "Fullscreen off." : "Fullscreen on.");
     }
 
     private void UpdateLifecycle()
@@ -289,16 +334,11 @@ public sealed class WindowHost : IDisposable
             m_viewport = CurrentViewport();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(LetterboxColor);
-            try
-            {
-                m_draw3D?.Invoke(m_viewport);
-            }
-            catch (Exception e)
-            {
-                Logger.LogError($"The 3D view failed to draw: {e}");
-            }
+            var items = m_root.DrawList.Build();
+            // without a scene view in the UI the scene is the backdrop of everything
+            if (!items.Any(i => i.Kind == DrawItemKind.Scene)) Draw3D(m_viewport);
             m_renderer!.Time = Raylib.GetTime();
-            m_renderer.Draw(m_root.DrawList.Build(), m_viewport);
+            m_renderer.Draw(items, m_viewport);
             FramesDrawn++;
             try { FrameDrawn?.Invoke(this); }
             catch (Exception e) { Logger.LogError($"A frame listener failed: {e}"); }
@@ -310,6 +350,18 @@ public sealed class WindowHost : IDisposable
             m_drawWatch.Stop();
             m_drawing = false;
             m_drewFrame = true;
+        }
+    }
+
+    private void Draw3D(CanvasViewport viewport)
+    {
+        try
+        {
+            m_draw3D?.Invoke(viewport);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError($"The 3D view failed to draw: {e}");
         }
     }
 

@@ -13,6 +13,10 @@ public sealed class GameSetup
     public GameOptions Options { get; init; } = new();
     /// <summary>The text of the configuration override file, already checked to be well formed.</summary>
     public string? ConfigOverride { get; init; }
+    /// <summary>The folder of the game's run-time assets (the body templates are read from its models/).</summary>
+    public string AssetsFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+    /// <summary>The data folder (the sandbox store keeps what the player owns there); null keeps it in memory.</summary>
+    public string? DataFolder { get; init; }
     /// <summary>The running application version.</summary>
     public string AppVersion { get; init; } = AppInfo.VERSION;
 }

@@ -1,6 +1,7 @@
 using Somara.Engine.Input;
 using Somara.Engine.Loop;
 using Somara.Engine.Platform;
+using Somara.Engine.Scene3D;
 using Somara.Engine.Ui;
 using Somara.Engine.Util;
 using Somara.Game.Config;
@@ -9,8 +10,16 @@ using Somara.Game.Core.Economy;
 using Somara.Game.Core.Elements;
 using Somara.Game.Core.Startup;
 using Somara.Game.Core.Store;
+using Somara.Game.Models.Geometry;
+using Somara.Game.Models.Viewing;
 using Somara.Game.Services.Localization;
 using Somara.Game.Services.Sdk;
+using Somara.Game.Services.Sdk.Sandbox;
+using Somara.Game.Services.Ads;
+using Somara.Game.Features.Purchases;
+using Somara.Game.Ui.Framework;
+using Somara.Game.Ui.Sdk;
+using MyPopup;
 
 namespace Somara.Game.Host;
 
@@ -43,6 +52,15 @@ public sealed class SomaraGame
     public InputDispatcher Input { get; }
     public BackKey Back { get; }
 
+    /// <summary>The 3D world of the game scene on show (a new one each time the scene is built).</summary>
+    public World3D World { get; private set; } = new();
+    public BodyView? Body { get; private set; }
+    public GeometryManager? Geometry { get; private set; }
+
+    public AdsSetup? AdsSetup { get; private set; }
+    public SandboxStore? Sandbox { get; private set; }
+    public GameSceneComposer? Composer { get; private set; }
+
     /// <summary>The game scene's controller once scene 1 is built.</summary>
     public GameSceneController? Scene => GameSceneController.Instance;
 
@@ -64,6 +82,10 @@ public sealed class SomaraGame
         var localization = LocalizationManager.Create(prefs, Services.Texts, () => Services.Language.CultureName);
         Constants.LocalizedText = key => LocalizationManager.Instance?.GetDirectText(key) ?? key;
 
+        AdsSetup = new AdsSetup(Loop, Services.Audio, Services.Haptics);
+        Sandbox = SandboxStore.Install(Setup.Sdk, IAPData.Load(Services.Texts).ToStoreProducts(),
+            Setup.DataFolder ?? Path.Combine(Path.GetTempPath(), "somara-sandbox-" + Environment.ProcessId), () => Services.Clock.Now);
+
         Loop.Scenes.Register(LOADING_SCENE, "Loading", s => s.Spawn(new LoadingScene(this)));
         Loop.Scenes.Register(GAME_SCENE, "Game", BuildGameScene);
         Loop.Scenes.LoadScene(LOADING_SCENE);
@@ -73,15 +95,29 @@ public sealed class SomaraGame
     {
         var texts = Services.Texts;
         Func<DateTime> now = () => Services.Clock.Now;
-        var controller = new GameSceneController(
+        GameSceneController? controller = null;
+        controller = new GameSceneController(
             () =>
             {
                 var tuning = EconomyTuningFromConstants.Read();
                 var database = new GameDatabase(new PreferenceProgressStore(Services.Preferences), tuning, now);
-                database.Init(GameCatalogueLoader.LoadModels(texts), new ElementCatalogLoader(texts).Load(), GameCatalogueLoader.LoadUpgrades(texts));
+                var elements = new ElementCatalogLoader(texts).Load();
+                controller!.ElementCatalog = elements;
+                database.Init(GameCatalogueLoader.LoadModels(texts), elements, GameCatalogueLoader.LoadUpgrades(texts));
                 return database;
             },
-            database => new GameManager(database, database.Tuning, new EconomyText(), now),
+            database =>
+            {
+                var economyText = new EconomyText
+                {
+                    Localize = key => LocalizationManager.Instance?.GetDirectText(key) ?? key,
+                    SecInLocale = () => LocalizationManager.secInLocale is { Length: > 0 } sec ? sec : "sec",
+                };
+                var manager = new GameManager(database, database.Tuning, economyText, now);
+                // a prestige or a reset ends with the whole chain again, from the loading scene
+                manager.onLoadLoadingScene += () => Loop.Scenes.LoadSceneAsync(LOADING_SCENE);
+                return manager;
+            },
             now)
         {
             Cover = new LoadingCover(Ui),
@@ -89,13 +125,43 @@ public sealed class SomaraGame
         };
         controller.Hooks.SetInputActive = active => Input.Enabled = active;
         scenes.Spawn(controller);
+        BuildBody(scenes, controller);
+        Composer = new GameSceneComposer(this);
+        Composer.Build(scenes, controller);
         scenes.Spawn(new GameStartFromHere(controller, Setup.AppVersion));
+    }
+
+    private void BuildBody(SceneManager scenes, GameSceneController controller)
+    {
+        World = new World3D();
+        Body = new BodyView(World);
+        Geometry = new GeometryManager(controller.Database, World, Services.Preferences, Services.RemoteSettings,
+            ModelCatalogue.Create(Path.Combine(Setup.AssetsFolder, "models"), Body.BodyRoot));
+        Body.Attach(Geometry);
+        Input.Fallback = Body.Input;
+        controller.Hooks.IsGeometryInitialized = () => Geometry.IsInitialized;
+        scenes.Spawn(new BodySceneDriver(Geometry, Body));
+    }
+
+    private readonly List<IDisposable> m_sandboxPopups = new();
+
+    /// <summary>In the window the sandbox store and the privacy menu ask the player; headless play answers from the settings.</summary>
+    internal void AttachSandboxPopups(PopupUIManager popups, GameSceneController controller)
+    {
+        if (Setup.Options.Headless || Sandbox == null) return;
+        foreach (var d in m_sandboxPopups) d.Dispose();
+        m_sandboxPopups.Clear();
+        m_sandboxPopups.Add(SandboxPurchasePopup.Attach(Sandbox, popups));
+        m_sandboxPopups.Add(PrivacyMenuPopup.Attach(OrvaneSDK.Privacy, popups, Services.UrlOpener.Open));
     }
 
     /// <summary>The app's quit: every object hears it and saves; the store is committed.</summary>
     public void Shutdown()
     {
         Loop.Quit();
+        foreach (var d in m_sandboxPopups) d.Dispose();
+        m_sandboxPopups.Clear();
+        AdsSetup?.Facade.Release();
         try { Services.Preferences.Save(); }
         catch (Exception ex) { Logger.LogError("Saving at quit failed: " + ex.Message); }
         ProcessState.Reset();

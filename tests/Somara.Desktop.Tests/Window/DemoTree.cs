@@ -18,7 +18,8 @@ internal sealed class DemoTree
     {
         Root = new UiRoot();
         var screen = Root.Screens.AddChild("GamePlayView").Stretch();
-        screen.AddComponent(new Image { Color = Background });
+        // presses on the bare background fall through to the body view
+        screen.AddComponent(new Image { Sprite = SpriteNames.GRADIENT, Color = Background.WithAlpha(1) with { R = 0.3f, G = 0.15f, B = 0.42f }, RaycastTarget = false });
         var glow = screen.AddChild("bodyGlow").Place(new Vector2(0.5f, 0f), new Vector2(0, 300), new Vector2(900, 900));
         glow.AddComponent(new Image { Sprite = SpriteNames.GLOW, Color = new Color4(0.7f, 0.4f, 0.9f, 0.35f), RaycastTarget = false });
 
@@ -26,7 +27,7 @@ internal sealed class DemoTree
         BuildSideButtons(screen);
         var fact = Text(screen, "factText", chinese ? "你的心脏每天跳动十万次。" : "Your heart beats 100,000 times a day.", 38, false,
             new Color4(1, 1, 1, 0.8f));
-        fact.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 930), new Vector2(900, 60));
+        fact.Node.Place(new Vector2(0.5f, 0), new Vector2(-60, 910), new Vector2(720, 100));
         BuildList(screen, chinese);
         BuildBottomBar(screen);
         if (withPopup) BuildPopup();
@@ -50,10 +51,10 @@ internal sealed class DemoTree
         prestige.AddComponent<Button>();
         Text(prestige, "prestigeText", "<b>1.050X</b>", 40, true, new Color4(0.25f, 0.15f, 0.05f)).Node.Stretch();
 
-        var cellIcon = top.AddChild("cellIcon").Place(new Vector2(0.5f, 0), new Vector2(-190, 22), new Vector2(80, 80));
+        var cellIcon = top.AddChild("cellIcon").Place(new Vector2(0.5f, 0), new Vector2(-225, 26), new Vector2(72, 72));
         cellIcon.AddComponent(new Image { Sprite = SpriteNames.CELLS, Color = Accent });
-        Text(top, "cellsText", "<b>12.35k</b> <size=40>cells</size>", 72, true, Color4.White).Node
-            .Place(new Vector2(0.5f, 0), new Vector2(40, 12), new Vector2(420, 100));
+        Text(top, "cellsText", "<b>12.35k</b> <size=34>cells</size>", 60, true, Color4.White).Node
+            .Place(new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(340, 90));
         Text(top, "perSecondText", "<color=#7CFF9A>+2.5k/sec</color>", 40, false, Color4.White).Node
             .Place(new Vector2(0.5f, 0), new Vector2(0, 108), new Vector2(400, 50));
 
@@ -68,6 +69,9 @@ internal sealed class DemoTree
         spins.AddComponent(new Image { Color = new Color4(0, 0, 0, 0.35f), CornerRadius = 35 });
         spins.AddComponent<Button>();
         var sIcon = spins.AddChild("icon").Place(new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(56, 56));
+        sIcon.Pivot = new Vector2(0.5f, 0.5f);
+        sIcon.AnchoredPosition = new Vector2(36, 0);
+        sIcon.Rotation = 20;
         sIcon.AddComponent(new Image { Sprite = SpriteNames.SPIN, Color = new Color4(1f, 0.85f, 0.3f) });
         Text(spins, "amount", "3", 40, true, Color4.White).Node.Stretch(60, 0, 8, 0);
 
@@ -85,6 +89,8 @@ internal sealed class DemoTree
         for (var i = 0; i < left.Length; i++) RoundButton(screen, left[i].Item2, left[i].Item1, new Vector2(90, 330 + i * 160));
         StoreButton = RoundButton(screen, "storeButton", SpriteNames.STORE, new Vector2(990, 330));
         StoreButton.GetComponent<Button>()!.AddListener(() => StoreClicks++);
+        // a pressed-looking button: scaled down about its centre
+        screen.FindChild("boostButton")!.LocalScale = new Vector2(0.9f, 0.9f);
 
         var bonus = screen.AddChild("bonusCircle").Place(Vector2.Zero, new Vector2(990, 620), new Vector2(120, 120));
         bonus.Pivot = new Vector2(0.5f, 0.5f);
@@ -168,7 +174,7 @@ internal sealed class DemoTree
 
         var header = view.AddChild("header").Place(new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(1080, 100));
         header.AddComponent(new Image { Color = new Color4(0, 0, 0, 0.3f) });
-        var field = header.AddChild("nameInput").Place(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(520, 70));
+        var field = header.AddChild("nameInput").Place(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(300, 70));
         field.AddComponent(new Image { Color = new Color4(1, 1, 1, 0.12f), CornerRadius = 16, OutlineColor = new Color4(1, 1, 1, 0.4f) });
         var fieldText = Text(field, "text", "", 36, false, Color4.White, TextAlignment.Left);
         fieldText.Node.Stretch(20, 0, 20, 0);
@@ -176,7 +182,7 @@ internal sealed class DemoTree
         NameInput.TextComponent = fieldText;
         NameInput.Text = chinese ? "我的身体" : "My body";
 
-        var sliderNode = header.AddChild("volume").Place(new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(380, 30));
+        var sliderNode = header.AddChild("volume").Place(new Vector2(0, 0.5f), new Vector2(380, 0), new Vector2(220, 30));
         sliderNode.AddComponent(new Image { Color = new Color4(0, 0, 0, 0.4f), CornerRadius = 15 });
         var sFill = sliderNode.AddChild("fill");
         sFill.AddComponent(new Image { Color = Diamond, CornerRadius = 15 });
@@ -200,8 +206,22 @@ internal sealed class DemoTree
             var b = bar.AddChild(kinds[i].Item1.Split(' ')[0] + "Button").Place(new Vector2(0, 0.5f), new Vector2(12 + i * 178, 0), new Vector2(166, 136));
             b.AddComponent(new Image { Color = i == 1 ? new Color4(0.45f, 0.3f, 0.6f) : new Color4(1, 1, 1, 0.08f), CornerRadius = 22 });
             b.AddComponent<Button>();
+            if (i == 0)
+            {
+                // the model's progress rises from the bottom of its button
+                var progress = b.AddChild("progress").Stretch();
+                progress.AddComponent(new Image { Color = Afford.WithAlpha(0.45f), CornerRadius = 22, FillMethod = ImageFillMethod.Vertical,
+                    FillOrigin = 1, FillAmount = 0.42f, RaycastTarget = false });
+            }
             var icon = b.AddChild("icon").Place(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(72, 72));
             icon.AddComponent(new Image { Sprite = kinds[i].Item2, Color = Color4.White, RaycastTarget = false });
+            if (i == 5)
+            {
+                // a sprite swept radially, counter-clockwise: an upgrade charging up
+                icon.GetComponent<Image>()!.FillMethod = ImageFillMethod.Radial;
+                icon.GetComponent<Image>()!.FillAmount = 0.75f;
+                icon.GetComponent<Image>()!.FillClockwise = false;
+            }
             Text(b, "label", kinds[i].Item1, 28, i == 1, Color4.White).Node.Place(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(160, 40));
         }
     }

@@ -50,6 +50,53 @@ public sealed class WindowTests : IDisposable
         Assert.True(distinct > 50, $"only {distinct} distinct colours: the frame looks blank");
     }
 
+    [SkippableFact]
+    public void BenchModePrintsOneJsonLineAndCloses()
+    {
+        DisplayCheck.RequireDisplay();
+        var output = new StringWriter();
+        RunWindow(new DemoTree(), 540, 960, _ => { }, new WindowHostOptions { BenchFrames = 30, BenchLabel = "empty", BenchOutput = output });
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var line = Assert.Single(lines);
+        using var doc = System.Text.Json.JsonDocument.Parse(line);
+        Assert.Equal(30, doc.RootElement.GetProperty("frames").GetInt32());
+        Assert.True(doc.RootElement.GetProperty("startupMs").GetDouble() > 0);
+        Assert.True(doc.RootElement.GetProperty("drawMsMedian").GetDouble() > 0);
+    }
+
+    [SkippableTheory]
+    [InlineData("after.png", 0)]
+    [InlineData("after.jpg", 1)]
+    public void ScreenshotAfterWritesThePngAndCloses(string file, int exitCode)
+    {
+        DisplayCheck.RequireDisplay();
+        var path = Path.Combine(m_dataFolder, "shots", file);
+        var host = RunWindow(new DemoTree(), 540, 960, _ => { }, new WindowHostOptions { ScreenshotPath = path, ScreenshotAfterSeconds = 0.3 });
+        Assert.Equal(exitCode, LastExitCode);
+        Assert.Equal(exitCode == 0, File.Exists(path));
+        Assert.True(host.FramesDrawn < 600, "the window should close itself after the screenshot");
+        if (exitCode != 0) Assert.Contains(m_log.Lines, l => l.IsError && l.Message.Contains(".png"));
+    }
+
+    [SkippableFact]
+    public void ClosingTheWindowQuitsTheGameOnceAndRemembersTheWindow()
+    {
+        DisplayCheck.RequireDisplay();
+        var loop = new FrameLoop();
+        var quits = 0;
+        loop.ApplicationQuitting += () => quits++;
+        var demo = new DemoTree();
+        using (var host = new WindowHost(loop, demo.Root, new InputDispatcher(demo.Root), null,
+                   new WindowHostOptions { DataFolder = m_dataFolder, MaxFrames = 3, BackgroundOnFocusLoss = false }))
+        {
+            Assert.Equal(0, host.Run());
+        }
+        Assert.Equal(1, quits);
+        Assert.True(File.Exists(Path.Combine(m_dataFolder, WindowSettingsFile.FILE_NAME)));
+    }
+
+    private int LastExitCode { get; set; }
+
     private WindowHost RunWindow(DemoTree demo, int width, int height, Action<WindowHost> onFrame, WindowHostOptions? options = null)
     {
         var loop = new FrameLoop();
@@ -63,7 +110,7 @@ public sealed class WindowTests : IDisposable
             BackgroundOnFocusLoss = false,
         });
         host.FrameDrawn += onFrame;
-        host.Run();
+        LastExitCode = host.Run();
         return host;
     }
 }

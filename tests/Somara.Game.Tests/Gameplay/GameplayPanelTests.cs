@@ -56,6 +56,24 @@ public sealed class GameplayPanelTests
     }
 
     [Fact]
+    public void NamesAndCaptionsFollowTheLanguage()
+    {
+        var table = new Dictionary<string, string> { ["element_leg_bones_upper"] = "腿骨", ["gameplay_b2"] = "支撑" };
+        using var w = new GameplayWorld(localize: key => table.GetValueOrDefault(key, key));
+        w.Tap("supportScrollButton");
+        Assert.Equal("腿骨", w.TextOf("LEG_BONES/titleTextView"));
+        Assert.Equal("支撑", w.TextOf("supportScrollButton/caption"));
+        Assert.Equal("HAND BONES", w.TextOf("HAND_BONES/titleTextView"));
+
+        table["element_leg_bones_upper"] = "LEG BONES";
+        table["gameplay_b2"] = "Support";
+        w.View.OnLanguageChange();
+
+        Assert.Equal("LEG BONES", w.TextOf("LEG_BONES/titleTextView"));
+        Assert.Equal("Support", w.TextOf("supportScrollButton/caption"));
+    }
+
+    [Fact]
     public void TwoSetsForOneModelCannotBeShown()
     {
         var panels = new GameplayScrollUIPanels();
@@ -74,7 +92,7 @@ public sealed class GameplayPanelTests
         });
         Assert.Equal(ModelType.Female, w.Game.currentActveModel);
         Assert.Equal(ModelType.Female, w.Body.Shown);
-        Assert.Equal(ScrollPanelType.Female_Organs_Panel, w.View.GetActivePanelType());
+        Assert.Equal(ScrollPanelType.Female_Support_Panel, w.View.GetActivePanelType());
 
         w.Tap("clothsScrollButton");
 
@@ -89,7 +107,7 @@ public sealed class GameplayPanelTests
     {
         using var w = new GameplayWorld(seed: (_, world) => world.Body.LastModel = ModelType.Female);
         Assert.Equal(ModelType.Male, w.Game.currentActveModel);
-        Assert.True(w.IsShown("Male_Organs_Panel"));
+        Assert.True(w.IsShown("Male_Support_Panel"));
     }
 
     [Fact]
@@ -127,6 +145,22 @@ public sealed class GameplayPanelTests
     }
 
     [Fact]
+    public void AStatusChangeRelaysTheCardEvenWithoutForce()
+    {
+        using var w = new GameplayWorld();
+        var part = w.Part(ElementType.LEG_BONES);
+        var item = w.Item(ElementType.LEG_BONES);
+        part.data.currentTotalActiveCells = (int)part.data.cellMaxLimit;
+        w.Game.MarkAsCompleted(part);
+
+        w.View.RefreshOrgansScrollItemView(item, false);
+
+        Assert.Equal(ElementStatus.Completed, item.ViewElementStatus);
+        Assert.True(item.maxReachedView.Active);
+        Assert.Equal(0, item.buttonView.ListenerCount);
+    }
+
+    [Fact]
     public void ARefreshWithoutAChangeOrForceRunsTheStateTableOnce()
     {
         using var w = new GameplayWorld();
@@ -159,10 +193,12 @@ public sealed class GameplayPanelTests
         Assert.Equal(0f, w.Game.circleBonus.freeUpgrade);
     }
 
-    [Fact]
-    public void AnAdPaidUpgradeNeedsAReadyVideo()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAdPaidUpgradeNeedsAReadyVideoAndMayAskFirst(bool askFirst)
     {
-        using var w = new GameplayWorld();
+        using var w = new GameplayWorld(askBeforeVideo: askFirst);
         w.Tap("supportScrollButton");
         w.Wait(0.2);
         w.Tap("LEG_BONES/buttonView");
@@ -174,6 +210,13 @@ public sealed class GameplayPanelTests
         w.Ads.Ready = true;
         w.Wait(0.2);
         w.Tap("Upgrade_LEG_BONES_0/buttonView");
+        if (askFirst)
+        {
+            var (message, ok) = Assert.Single(w.Confirmations);
+            Assert.Equal("Watch a short video to get this upgrade for free?", message);
+            Assert.False(w.Db.upgradeDatabase.allModelsUpgradeData.First(u => u.elementType == ElementType.LEG_BONES).upgradeData[0].isUsedUsingAd);
+            ok();
+        }
         w.Wait(0.5);
 
         Assert.True(w.Db.upgradeDatabase.allModelsUpgradeData.First(u => u.elementType == ElementType.LEG_BONES).upgradeData[0].isUsedUsingAd);

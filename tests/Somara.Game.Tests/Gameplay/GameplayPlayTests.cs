@@ -88,11 +88,12 @@ public sealed class GameplayPlayTests
     public void TheBottomBarSwitchesPanels()
     {
         using var w = new GameplayWorld();
-        Assert.Equal(ScrollPanelType.Male_Organs_Panel, w.View.GetActivePanelType());
+        // a new body opens on the panel that holds its first element, the leg bones
+        Assert.Equal(ScrollPanelType.Male_Support_Panel, w.View.GetActivePanelType());
 
         w.Tap("protectionScrollButton");
         Assert.True(w.IsShown("Male_Protection_Panel"));
-        Assert.False(w.IsShown("Male_Organs_Panel"));
+        Assert.False(w.IsShown("Male_Support_Panel"));
         Assert.True(w.IsShown("protectionScrollButton/highlight"));
         Assert.False(w.IsShown("organsScrollButton/highlight"));
         Assert.Equal((int)ScrollPanelType.Male_Protection_Panel, w.Db.GetModelInfo(ModelType.Male).scrollPanelType);
@@ -103,6 +104,10 @@ public sealed class GameplayPlayTests
         Assert.True(w.IsShown("Upgrades_Panel"));
         Assert.False(w.IsShown("cellAddMulButtonView"));
         Assert.True(w.Prefs.GetInt("upgradeScollActive", 0) == 1 || w.Db.Store.GetBool("upgradeScollActive", false));
+
+        var state = new Somara.Game.Scripting.GameStateWriter();
+        state.Extras.Add(GameplayStateMembers.Panel(() => w.View));
+        Assert.Contains("\"panel\":\"Upgrades_Panel\"", state.Write(null));
 
         w.Tap("organsScrollButton");
         Assert.True(w.IsShown("cellAddMulButtonView"));
@@ -160,7 +165,8 @@ public sealed class GameplayPlayTests
     public void TheCountersFollowTheBalanceEverySecond()
     {
         using var w = new GameplayWorld();
-        w.Wait(1.1);
+        w.Tap("dnaButtonView");
+        w.Wait(0.6);
         Assert.Equal(MyCurrancy.CurrancyConvertor.FormatNumberCurrency(w.Cells), w.TextOf("Top/totalCellText"));
         Assert.Equal(w.Db.cellPerSecondInText, w.TextOf("Top/perSecCellText"));
         Assert.Equal("50", w.TextOf("totalUserdDiamondsTextView"));

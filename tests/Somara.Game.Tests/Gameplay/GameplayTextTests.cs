@@ -1,4 +1,3 @@
-using System.Numerics;
 using MyCurrancy;
 using Somara.Game.Ui.Gameplay;
 
@@ -60,30 +59,4 @@ public sealed class GameplayTextTests
     [InlineData(10f, 1.5f, "<color=green>2x 10 sec 1.500x</color>")]
     public void TheBoostReadoutNamesTheTimerAndThePrestige(float timer, float prestige, string shown) =>
         Assert.Equal(shown, BoostReadout.Text(timer, prestige, "sec"));
-
-    [Theory]
-    [InlineData(0.5f, 0.5f, 5f)]
-    [InlineData(0.1f, 0.6f, -252.5f)]
-    [InlineData(0.8f, 0.3f, 252.5f)]
-    [InlineData(-0.5f, 1.5f, -500f)]
-    public void ReleasingTheBodyFlingsItBetweenFiveAndFiveHundred(float down, float up, float spin)
-    {
-        var body = new NullBodyView();
-        var drag = new BodyDragRotation(body);
-        drag.TouchDown(down);
-        Assert.Equal(spin, drag.TouchUp(up), 3);
-        Assert.Equal(spin, body.SpinY, 3);
-    }
-
-    [Fact]
-    public void DraggingAcrossTheWholeWidthTurnsTheBodyOnceTheOtherWay()
-    {
-        var body = new NullBodyView { LocalAngles = new Vector3(10, 20, 30) };
-        var drag = new BodyDragRotation(body);
-        drag.TouchDown(0f);
-        drag.TouchHold(0.25f);
-        Assert.Equal(new Vector3(10, -70, 30), body.LocalAngles);
-        drag.TouchHold(1f);
-        Assert.Equal(new Vector3(10, -340, 30), body.LocalAngles);
-    }
 }

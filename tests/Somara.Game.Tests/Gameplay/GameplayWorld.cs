@@ -35,9 +35,12 @@ public sealed class GameplayWorld : IDisposable
     public readonly MemoryLog Log = new();
     private readonly ILog previousLog;
     public DateTime Now = new(2026, 3, 1, 9, 0, 0);
+    public readonly List<(string message, Action ok)> Confirmations = new();
+    public readonly List<string> Started = new();
 
     public GameplayWorld(Action<IProgressStore, GameplayWorld>? seed = null, EconomyTuning? tuning = null, MemoryPreferenceStore? reuse = null,
-        IReadOnlyList<ElementPanel>? lists = null)
+        IReadOnlyList<ElementPanel>? lists = null, Somara.Game.Models.Viewing.BodyTurnControl? bodyTurn = null,
+        bool askBeforeVideo = false, Func<string, string>? localize = null)
     {
         previousLog = Logger.Sink;
         Logger.Sink = Log;
@@ -66,6 +69,13 @@ public sealed class GameplayWorld : IDisposable
             ads = Ads,
             navigation = Navigation,
             body = Body,
+            bodyTurn = bodyTurn,
+            askBeforeUpgradeVideo = () => askBeforeVideo,
+            localize = localize ?? (key => key),
+            startLevelUpMechanism = () => Started.Add("level"),
+            startCircleBonusSystem = () => Started.Add("circle"),
+            startRandomVisitors = () => Started.Add("visitors"),
+            confirmRewardedVideo = (message, ok, onOk) => Confirmations.Add((message, onOk)),
             loadFacts = () => new[] { "fact one", "fact two", "fact three" },
             setActiveInput = on => Input!.Enabled = on,
         });

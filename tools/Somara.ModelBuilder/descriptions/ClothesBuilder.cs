@@ -17,14 +17,12 @@ public sealed class ClothesBuilder
         s = sk.S;
     }
 
-    private static Vector3 Lo(float y) => new(-1, y, -1);
-
     public Mesh Trousers(float offset, float bottomY)
     {
         var halfWidth = sk.Shape.HipHalfWidth * 1.3f;
         var min = new Vector3(-halfWidth, bottomY, -0.3f * s);
         var max = new Vector3(halfWidth, sk.Waist.Y - 0.02f * s, 0.3f * s);
-        return ShellBuilder.Garment(body, offset, Sdf.Box(min, max), min, max, 0.03f * s);
+        return ShellBuilder.Garment(body, offset, Sdf.Box(min, max), min, max, 0.034f * s);
     }
 
     /// <summary>Torso from <paramref name="bottomY"/> to <paramref name="topY"/>, sleeves to the given share of the arm (1 = wrist).</summary>
@@ -50,7 +48,7 @@ public sealed class ClothesBuilder
         var min = new Vector3(-0.35f * s, -0.05f, -0.3f * s);
         var max = new Vector3(0.35f * s, topY, 0.35f * s);
         // cut flat at the floor, so shoes stand on it instead of sinking through
-        return ShellBuilder.Garment(body, offset, Sdf.Box(Lo(0), new Vector3(1, topY, 1)), min, max, cell);
+        return ShellBuilder.Garment(body, offset, Sdf.Box(new Vector3(-1, 0, -1), new Vector3(1, topY, 1)), min, max, cell);
     }
 
     public Mesh Hands(float offset, float cell)

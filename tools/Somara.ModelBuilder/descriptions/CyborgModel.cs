@@ -124,6 +124,7 @@ public static class CyborgModel
         list.Add("CYBORG_HEAD_MASK", PieceLayer.Outside, Armor, ShellBuilder.Garment(body, 0.01f * s, face, faceMin, faceMax, 0.011f * s));
         list.Add("CYBORG_HEAD_GLASS", PieceLayer.Outside, Glass, Primitives.Ellipsoid(head + sk.V(0, 0.01f, 0), sk.HeadRadii * 1.18f, Quaternion.Identity, 20, 10, 0.55f));
 
+        OrganicBody.KeepInside(body, list.Pieces);
         return new BuiltModel("Cyborg", false, new[] { new Template("Cyborg", 0, list.Pieces) }, Array.Empty<TemplateSwitch>(),
             ElementNames.Cyborg, body.Field);
     }

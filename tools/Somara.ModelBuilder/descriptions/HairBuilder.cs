@@ -19,11 +19,11 @@ public static class HairBuilder
             Sdf.Box(new Vector3(-1, sk.HeadCenter.Y + 0.028f * s, -1), new Vector3(1, 3, 1)),
             Sdf.Box(new Vector3(-1, sk.HeadCenter.Y - 0.06f * s, -1), new Vector3(1, 3, sk.HeadCenter.Z - 0.02f * s)),
             Sdf.Box(new Vector3(-1, sk.HeadCenter.Y - 0.02f * s, -1), new Vector3(1, 3, sk.HeadCenter.Z + 0.035f * s)));
-        var offset = (completed ? 0.016f : 0.007f) * s;
+        var offset = (completed ? 0.016f : 0.008f) * s;
         var min = sk.HeadCenter - sk.HeadRadii - new Vector3(0.04f * s);
         var max = sk.HeadCenter + sk.HeadRadii + new Vector3(0.04f * s);
         // hollow, so the cut along the hairline leaves a thin rim rather than a cap through the skull
-        var shell = ShellBuilder.Shell(body, Sdf.Subtract(Sdf.Offset(head, offset), Sdf.Offset(body.Field, -0.003f * s)), region, min, max, 0.008f * s);
+        var shell = ShellBuilder.Shell(body, Sdf.Subtract(Sdf.Offset(head, offset), Sdf.Offset(body.Field, -0.004f * s)), region, min, max, 0.0105f * s);
         if (!completed)
             return new[] { shell };
         // a swept fringe over the forehead

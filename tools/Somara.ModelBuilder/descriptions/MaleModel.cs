@@ -29,7 +29,7 @@ public static class MaleModel
         outfit.Add("MALE_SHIRT", PieceLayer.Outside, PieceColor.FromHex("F2F2F2"),
             clothes.Top(0.008f * s, sk.Pelvis.Y + 0.02f * s, sk.NeckBase.Y + 0.005f * s, 0.3f, 0.03f * s));
         outfit.Add("MALE_HOODIE", PieceLayer.Outside, PieceColor.FromHex("6C757D"),
-            clothes.Top(0.02f * s, sk.Pelvis.Y - 0.02f * s, sk.NeckBase.Y + 0.01f * s, 0.95f, 0.032f * s));
+            clothes.Top(0.02f * s, sk.Pelvis.Y - 0.02f * s, sk.NeckBase.Y + 0.01f * s, 0.95f, 0.036f * s));
         outfit.Add("MALE_JACKET", PieceLayer.Outside, PieceColor.FromHex("2F3E46"),
             clothes.Top(0.034f * s, sk.Waist.Y - 0.08f * s, sk.NeckBase.Y + 0.015f * s, 0.85f, 0.038f * s));
         outfit.Add("MALE_SCARF", PieceLayer.Outside, PieceColor.FromHex("C0392B"), clothes.Scarf());

@@ -10,11 +10,13 @@ namespace Somara.ModelBuilder.Model;
 /// </summary>
 public static class GeometryChecks
 {
-    /// <summary>How far an inner piece may reach past the skin before it shows through.</summary>
-    public const float INSIDE_TOLERANCE = 0.003f;
+    /// <summary>How close to the skin's field an inner piece may come (negative: under it) before it shows through.</summary>
+    public const float INSIDE_TOLERANCE = -0.003f;
 
     /// <summary>How far eyes, ears and the like may stand out of the skin.</summary>
     public const float SURFACE_TOLERANCE = 0.03f;
+
+    public const int MAX_PIECE_VERTICES = 65535;
 
     public static IReadOnlyList<string> Check(BuiltModel model)
     {
@@ -35,7 +37,7 @@ public static class GeometryChecks
                 };
                 var (worst, at) = piece.Mesh.Positions.Select(p => (model.SkinField(p), p)).DefaultIfEmpty().MaxBy(x => x.Item1);
                 if (worst > limit)
-                    problems.Add($"{where}: reaches {worst:0.000} m outside the skin at ({at.X:0.000}, {at.Y:0.000}, {at.Z:0.000})");
+                    problems.Add($"{where}: reaches {worst:0.000} m past the skin (limit {limit:0.000}) at ({at.X:0.000}, {at.Y:0.000}, {at.Z:0.000})");
                 if (piece.Skin && !IsClosed(piece.Mesh))
                     problems.Add($"{where}: the skin is not closed");
             }
@@ -47,6 +49,9 @@ public static class GeometryChecks
     {
         if (mesh.VertexCount == 0 || mesh.Indices.Count == 0)
             yield return "empty mesh";
+        // renderers with 16-bit index buffers (raylib's default) can load every piece as it is
+        if (mesh.VertexCount > MAX_PIECE_VERTICES)
+            yield return $"{mesh.VertexCount} vertices, more than {MAX_PIECE_VERTICES}";
         if (mesh.Indices.Count % 3 != 0)
             yield return "index count is not a multiple of 3";
         if (mesh.Indices.Any(i => i >= mesh.VertexCount))

@@ -9,13 +9,16 @@ public static class PngWriter
 {
     private static readonly uint[] crcTable = BuildCrcTable();
 
-    public static byte[] Encode(int width, int height, byte[] rgb)
+    public static byte[] Encode(int width, int height, byte[] rgb) => Encode(width, height, rgb, 3);
+
+    /// <summary>Pixels of 3 (RGB) or 4 (RGBA) bytes each.</summary>
+    public static byte[] Encode(int width, int height, byte[] pixels, int channels)
     {
         var raw = new MemoryStream();
         for (var y = 0; y < height; y++)
         {
             raw.WriteByte(0);
-            raw.Write(rgb, y * width * 3, width * 3);
+            raw.Write(pixels, y * width * channels, width * channels);
         }
         var compressed = new MemoryStream();
         using (var z = new ZLibStream(compressed, CompressionLevel.Optimal, leaveOpen: true))
@@ -27,7 +30,7 @@ public static class PngWriter
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
         header[8] = 8; // bit depth
-        header[9] = 2; // colour type RGB
+        header[9] = (byte)(channels == 4 ? 6 : 2); // RGBA or RGB
         Chunk(png, "IHDR", header);
         Chunk(png, "IDAT", compressed.ToArray());
         Chunk(png, "IEND", Array.Empty<byte>());

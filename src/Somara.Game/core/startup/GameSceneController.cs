@@ -46,6 +46,12 @@ public sealed class GameSceneController : SceneObject
     public readonly List<Action> customLateUpdate = new();
 
     public StartupHooks Hooks { get; } = new();
+
+    /// <summary>The element catalogue the database was built from (the panels' authored lists).</summary>
+    public Somara.Game.Core.Elements.ElementCatalog? ElementCatalog { get; set; }
+
+    /// <summary>Raised when the scene ends, for the parts that were attached to it.</summary>
+    public event Action? ExtraSceneEnd;
     public Host.LoadingCover? Cover { get; set; }
     public BackKeyReader? BackKey { get; set; }
 
@@ -129,6 +135,8 @@ public sealed class GameSceneController : SceneObject
     protected override void OnDestroy()
     {
         if (isGameInitialized) Manager.SaveForQuit();
+        try { ExtraSceneEnd?.Invoke(); }
+        catch (Exception ex) { Logger.LogError("Ending the game scene failed: " + ex); }
         m_manager?.Release();
         if (ReferenceEquals(Instance, this)) Instance = null;
     }

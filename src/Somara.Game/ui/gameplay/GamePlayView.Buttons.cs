@@ -2,6 +2,7 @@ using System.Numerics;
 using MyCurrancy;
 using Somara.Engine.Ui;
 using Somara.Game.Config;
+using Somara.Game.Models.Viewing;
 
 namespace Somara.Game.Ui.Gameplay;
 
@@ -36,14 +37,14 @@ public sealed partial class GamePlayView
     public void On2xTimeScaleButtonClicked()
     {
         Click(timeScale2xButton);
-        if (Constants.TUTORIAL_INTEGRATION) Store.SetBool(SPEED_2X_VIEW_BUTTON_KEY, true);
+        if (gameManager!.tuning.TUTORIAL_INTEGRATION) Store.SetBool(SPEED_2X_VIEW_BUTTON_KEY, true);
         context.navigation.Display("Speed2xView");
     }
 
     public void On2xEarningButtonClicked()
     {
         Click(earning2xButton);
-        if (Constants.TUTORIAL_INTEGRATION) Store.SetBool(SPEED_2X_VIEW_BUTTON_KEY, true);
+        if (gameManager!.tuning.TUTORIAL_INTEGRATION) Store.SetBool(SPEED_2X_VIEW_BUTTON_KEY, true);
         context.navigation.Display("Earning2xView");
     }
 
@@ -51,7 +52,7 @@ public sealed partial class GamePlayView
     {
         feedback.ButtonClickEffect(timeTravelButton.Node!, CLICK_EFFECT_SECONDS);
         feedback.PlayButtonClickSound();
-        if (Constants.TUTORIAL_INTEGRATION) Store.SetBool(FREE_TIME_TRAVEL_TUTORIAL_BUTTON_KEY, true);
+        if (gameManager!.tuning.TUTORIAL_INTEGRATION) Store.SetBool(FREE_TIME_TRAVEL_TUTORIAL_BUTTON_KEY, true);
         if (!Store.GetBool(FREE_TIME_TRAVEL_TUTORIAL_KEY, false)) context.navigation.Display("TimeTravelView");
         else context.navigation.DisplayStore(StoreSection.TimeTravel);
     }
@@ -119,10 +120,10 @@ public sealed partial class GamePlayView
 
     // ---- the body ----
 
-    /// <summary>Touch-down on the body; x is the pointer's share of the screen width.</summary>
-    public void OnTouchdownOverHumanBody(float pointerX01) => bodyDrag.TouchDown(pointerX01);
+    // Drag to turn and release to fling; the turn rule lives with the body's view.
+    public void OnTouchdownOverHumanBody(DragAndDrop3D body) => context.bodyTurn?.OnTouchdownOverHumanBody(body);
 
-    public void OnTouchOverHumanBody(float pointerX01) => bodyDrag.TouchHold(pointerX01);
+    public void OnTouchOverHumanBody(DragAndDrop3D body) => context.bodyTurn?.OnTouchOverHumanBody(body);
 
-    public float OnTouchUpOverHumanBody(float pointerX01) => bodyDrag.TouchUp(pointerX01);
+    public void OnTouchUpOverHumanBody(DragAndDrop3D body) => context.bodyTurn?.OnTouchUpOverHumanBody(body);
 }

@@ -49,8 +49,9 @@ public sealed partial class GamePlayView : BaseScreen
     public static bool TOGGLE;
 
     private readonly GamePlayViewContext context;
+
+    internal GamePlayViewContext Context => context;
     private readonly IGameplayFeedback feedback;
-    private readonly BodyDragRotation bodyDrag;
 
     public GameManager? gameManager;
     public GameDatabase? gameDatabase;
@@ -69,26 +70,24 @@ public sealed partial class GamePlayView : BaseScreen
     public GameplayScrollUIPanels uiPanelsData = new();
     public UpgradesScrollView? upgradesScrollView;
     private int factRepeatId = -1;
-    private int factIndex = -1;
-    private IReadOnlyList<string> facts = Array.Empty<string>();
+    private readonly FactRing facts = new();
 
     public GamePlayView(GamePlayViewContext context)
     {
         this.context = context;
         feedback = context.feedback ?? new GameplayFeedback(() => Tweens);
-        bodyDrag = new BodyDragRotation(context.body);
         BuildLayout();
     }
 
     public IGameplayFeedback Feedback => feedback;
 
-    public float[] roatationAngle => new[] { bodyDrag.roatationAngle.X, bodyDrag.roatationAngle.Y, bodyDrag.roatationAngle.Z };
+    public float[] roatationAngle => context.bodyTurn is { } t ? new[] { t.roatationAngle.X, t.roatationAngle.Y, t.roatationAngle.Z } : new float[3];
 
-    public float mousePosInX => bodyDrag.mousePosInX;
+    public float mousePosInX => context.bodyTurn?.mousePosInX ?? 0f;
 
     private IProgressStore Store => gameDatabase!.Store;
 
-    private static GameSettings Settings => Constants.gameSettings ?? new GameSettings();
+    internal static GameSettings Settings => Constants.gameSettings ?? new GameSettings();
 
     public string SecInLocale()
     {
@@ -96,7 +95,7 @@ public sealed partial class GamePlayView : BaseScreen
         return text == "second_t1" || text.Length == 0 ? "sec" : text;
     }
 
-    private string Localized(string key, string fallback)
+    internal string Localized(string key, string fallback)
     {
         var text = context.localize(key);
         return text.Length == 0 || text == key ? fallback : text;
@@ -118,6 +117,7 @@ public sealed partial class GamePlayView : BaseScreen
             boolArrayUpdateEveryTime[info.modelType] = false;
         }
         prestigeData = gameDatabase.prestigeData;
+        ElementNameLocalizer.Apply(gameDatabase, context.localize);
 
         uiPanelsData = GameplayPanelCatalogue.Build(context.elementLists, gameDatabase.modelsDataArray.Select(m => m.modelType), panelsRoot);
         uiPanelsData.Init();
@@ -127,6 +127,7 @@ public sealed partial class GamePlayView : BaseScreen
         // Loads every element and settles statuses, dependencies, the multiplier choice and the model phases.
         gameManager.InitElements();
         InitializeScreen();
+        LocalizeStaticTexts();
         foreach (var panel in uiPanelsData.allPanel)
         {
             panel.Setup();
@@ -261,121 +262,12 @@ public sealed partial class GamePlayView : BaseScreen
         if (!context.ads.IsRewardedVideoReady()) context.ads.LoadRewardedVideo();
     }
 
-    // ---- loops ----
-
-    private void LoopInitialize()
-    {
-        foreach (var handle in loopBehavioursList) StopRoutine(handle);
-        loopBehavioursList.Clear();
-        if (Loop == null) return;
-        loopBehavioursList.Add(StartRoutine(Repeat(1f, LoopPerSecond)));
-        loopBehavioursList.Add(StartRoutine(Repeat(0.1f, Loop10PerSecond)));
-        UpdateModelUnlockInformation();
-        RunDisplayNextFacts(true);
-    }
-
-    // A repeating driver: one frame after it starts, then its event every period of game time.
-    private static IEnumerator Repeat(float period, Action tick)
-    {
-        yield return null;
-        while (true)
-        {
-            tick();
-            yield return new WaitForSeconds(period);
-        }
-    }
-
-    public void UpdateModelUnlockInformation() =>
-        _modelInfos = context.modelUnlockInformation?.Invoke().ToArray() ?? Array.Empty<ModelInfo>();
-
-    public void LoopPerSecond()
-    {
-        if (!isInitialized) return;
-        if (counter > 1)
-        {
-            TOGGLE = !TOGGLE;
-            counter = 0;
-        }
-        counter++;
-
-        var gm = gameManager!;
-        gm.SecondTick();
-        totalUserCellsInText = CurrancyConvertor.FormatNumberCurrency(gameDatabase!.totalUserCells);
-        totalUserdDiamondsTextView.Text = Math.Max(0, gameData!.userDiamonds).ToString();
-        freeSpinTextView.Text = Math.Max(0, gameData.freeSpinCount).ToString();
-        prestigeButtonView.Node!.Active = gm.IsPrestigeButtonVisible();
-        prestigeTextView.Text = PrestigeText(gm.CalculatePrestigeValue());
-        onCellUpdatedEvent?.Invoke();
-        if (upgradesScrollView != null)
-        {
-            var animated = upgradesScrollView.first3Upgrades.Any(b => b.Interactable && b.Node!.Active);
-            upgradesScrollView.upgradeButtonAnimated!.Active = animated;
-            upgradesScrollView.upgradeButtonStatic!.Active = !animated;
-        }
-    }
-
-    /// <summary>"1.500X": three decimals and a capital X.</summary>
-    public static string PrestigeText(float value) =>
-        value.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture) + "X";
-
-    public void Loop10PerSecond()
-    {
-        if (!isInitialized) return;
-        context.modelUnlockHand?.Invoke(Settings.HAND_FOR_MODEL_UNLOCK ? Settings.HAND_TUTORIAL_TYPE_FOR_MODEL_UNLOCK : -1);
-        AddButtonToggleValidation();
-    }
-
-    protected override void Update()
-    {
-        if (!isInitialized || Loop == null) return;
-        var gm = gameManager!;
-        gm.FrameUpdate(Loop.Time.UnscaledDeltaTime);
-        TIME_SCALE_FOR_COIN = gm.TIME_SCALE_FOR_COIN;
-        context.body.RotationSpeedMul = gameData!.rotationSpeedMul;
-
-        var dt = Loop.Time.DeltaTime;
-        foreach (var panel in uiPanelsData.allPanel)
-            if (panel.IsActive)
-                foreach (var item in panel.listItemViews) item.ManualUpdate(dt);
-        if (upgradesScrollView is { IsActive: true })
-            foreach (var model in upgradesScrollView.AllModels)
-                (model.upgradeScrollViewElementView as UpgradeScrollViewElementView)?.ManualUpdate(dt);
-        cellCounter.ManualUpdate(dt);
-        diamondCounter.ManualUpdate();
-        UpdateStoreHighlight(Loop.Time.UnscaledDeltaTime);
-    }
-
-    // ---- facts ----
-
-    public void RunDisplayNextFacts(bool run)
-    {
-        if (factRepeatId >= 0) Loop?.Scheduler.Cancel(factRepeatId);
-        factRepeatId = -1;
-        if (!run || Loop == null) return;
-        facts = context.loadFacts();
-        factRepeatId = Loop.Scheduler.Repeat(FACT_PERIOD_SECONDS, DisplayNextFacts, firstDelay: 0f, owner: this);
-    }
-
-    public void DisplayNextFacts() => ShowFact(+1);
-
-    public void DisplayPreviousFacts() => ShowFact(-1);
-
-    private void ShowFact(int step)
-    {
-        if (facts.Count == 0)
-        {
-            factsTextView.Text = "";
-            return;
-        }
-        factIndex = factIndex < 0 && step > 0 ? 0 : ((factIndex + step) % facts.Count + facts.Count) % facts.Count;
-        factsTextView.Text = facts[factIndex];
-    }
-
     /// <summary>New texts for everything shown; the fact schedule keeps its rhythm.</summary>
     public void OnLanguageChange()
     {
-        facts = context.loadFacts();
+        facts.Load(context.loadFacts());
         DisplayNextFacts();
+        if (gameDatabase != null) ElementNameLocalizer.Apply(gameDatabase, context.localize);
         LocalizeStaticTexts();
         RefreshWholeUI(true, true);
         RefreshUpgradeScrollViewUI();

@@ -17,6 +17,8 @@ public sealed class GamePlayViewContext
     public IGameplayNavigation navigation { get; init; } = new NullGameplayNavigation();
     public IGameplayAds ads { get; init; } = new NoGameplayAds();
     public IBodyView body { get; init; } = new NullBodyView();
+    /// <summary>The drag-to-turn rule of the body; the screen's touch handlers pass the body's events to it.</summary>
+    public Somara.Game.Models.Viewing.BodyTurnControl? bodyTurn { get; init; }
     /// <summary>A localised text by key; the key itself when the table lacks it.</summary>
     public Func<string, string> localize { get; init; } = key => key;
     /// <summary>The current language's facts.</summary>
@@ -30,11 +32,14 @@ public sealed class GamePlayViewContext
     /// <summary>The random reward-video and quiz visitors, started once the tutorial is done.</summary>
     public Action? startRandomVisitors { get; init; }
     public Action<BodyPart>? launchShareVisitor { get; init; }
-    /// <summary>The model-unlock hand of the tutorial, run ten times a second when enabled.</summary>
+    /// <summary>The model-unlock hand of the tutorial, run ten times a second when enabled, with its type (0 or 1).</summary>
     public Action<int>? modelUnlockHand { get; init; }
     /// <summary>Fills the model-unlock information the hand reads.</summary>
     public Func<IEnumerable<GamePlayView.ModelInfo>>? modelUnlockInformation { get; init; }
     /// <summary>A model's body was completed: the model-completed popup.</summary>
     public Action<ModelType>? onModelCompleted { get; init; }
     public Action? onBottomBarModelButton { get; init; }
+    /// <summary>The confirmation before a rewarded video for an upgrade: message, OK label, and what OK runs.</summary>
+    public Action<string, string, Action>? confirmRewardedVideo { get; init; }
+    public Func<bool> askBeforeUpgradeVideo { get; init; } = () => Somara.Game.Config.Constants.IS_RV_POPUP_FOR_UPGRADES;
 }

@@ -1,4 +1,6 @@
+using MyCurrancy;
 using Somara.Engine.Ui;
+using Somara.Game.Ui.Effects;
 
 namespace Somara.Game.Ui.Gameplay;
 
@@ -17,6 +19,7 @@ public sealed class UserCellTextAutoUpdate
     public readonly RichText timeScaleCountDownTimerText;
     public GamePlayView? gameplayView;
     private float popLeft;
+    private decimal? shownTotal;
 
     public UserCellTextAutoUpdate(RichText totalCellText, RichText perSecCellText, RichText timeScaleText, RichText timeScaleCountDownTimerText)
     {
@@ -44,8 +47,16 @@ public sealed class UserCellTextAutoUpdate
         if (view?.gameDatabase == null) return;
         timeScaleText.Node!.Active = false;
         timeScaleCountDownTimerText.Node!.Active = false;
-        if (totalCellText.Text != view.totalUserCellsInText) popLeft = POP_SECONDS;
-        totalCellText.Text = view.totalUserCellsInText;
+        var total = view.gameDatabase.totalUserCells;
+        // The total counts up from what was shown, so a tick reads as growth; it ends on the tick's own text.
+        if (shownTotal is { } from && from != total && view.Tweens is { } tweens)
+        {
+            popLeft = POP_SECONDS;
+            tweens.CountTo(totalCellText, from, total, CurrancyConvertor.FormatNumberCurrency)
+                .OnComplete(() => totalCellText.Text = view.totalUserCellsInText);
+        }
+        else totalCellText.Text = view.totalUserCellsInText;
+        shownTotal = total;
         perSecCellText.Text = BoostReadout.ShowsProduction(GamePlayView.TIME_SCALE_FOR_COIN, GamePlayView.TOGGLE)
             ? view.gameDatabase.cellPerSecondInText
             : BoostReadout.Text(view.gameDatabase.gameData.timerFor2xValue, view.gameDatabase.prestigeData.previousPrestigeValue,

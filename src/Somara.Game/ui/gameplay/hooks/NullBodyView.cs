@@ -1,4 +1,3 @@
-using System.Numerics;
 using Somara.Game.Core.Data;
 
 namespace Somara.Game.Ui.Gameplay;
@@ -11,8 +10,6 @@ public sealed class NullBodyView : IBodyView
     public HashSet<ModelType> Downloadable { get; } = new();
     public bool DownloadSucceeds { get; set; } = true;
     public float RotationSpeedMul { get; set; } = 1f;
-    public Vector3 LocalAngles { get; set; }
-    public float SpinY { get; set; } = 30f;
 
     public void InitGeometry() { }
     public bool NeedsDownload(ModelType model) => Downloadable.Contains(model);

@@ -1,0 +1,10 @@
+namespace Somara.Game.Features.Spin;
+
+public enum SpinPrizeKind
+{
+    None,
+    Diamonds,
+    Speed2x,
+    TimeTravel,
+    FreeSpins,
+}
