@@ -113,6 +113,8 @@ public sealed class SettingView : BaseScreen
     {
         if (m_subscribedLocalization != null) m_subscribedLocalization.onLanguageChange -= RefreshTexts;
         m_subscribedLocalization = null;
+        // the screen ends with its scene; its nodes must not linger over the next one
+        ScreenNodes.Release(this);
     }
 
     public override void PrepareForInAnimation(UIManager.DataBundle? hashtable)
