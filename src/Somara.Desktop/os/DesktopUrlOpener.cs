@@ -21,7 +21,11 @@ public sealed class DesktopUrlOpener : IUrlOpener
         m_program = program ?? DefaultOpener();
     }
 
-    /// <summary>An address that could not be opened; raised on the main thread by <see cref="Pump"/>.</summary>
+    /// <summary>
+    /// An address the opener started for but could not open (it found no program for it); raised on the main
+    /// thread by <see cref="Pump"/>. Refusals and a missing opener are answered by <see cref="Open"/>
+    /// returning false, so the caller tells the player once.
+    /// </summary>
     public event Action<string>? OpenFailed;
 
     public string Program => m_program;
@@ -31,7 +35,6 @@ public sealed class DesktopUrlOpener : IUrlOpener
         if (!OpenableAddress.IsAllowed(address))
         {
             Logger.LogError($"Refused to open \"{address}\": only http, https and mailto addresses are opened.");
-            m_failures.Enqueue(address ?? "");
             return false;
         }
 
@@ -50,7 +53,6 @@ public sealed class DesktopUrlOpener : IUrlOpener
             Logger.LogError($"{m_program} could not open {address} (exit code {code})");
             m_failures.Enqueue(address);
         });
-        if (!started) m_failures.Enqueue(address);
         return started;
     }
 

@@ -18,6 +18,8 @@ public sealed class FreedesktopNotificationSink : INotificationSink, IDisposable
     private readonly DBusConnection m_connection;
     private readonly ConcurrentDictionary<int, uint> m_busIds = new();
     private readonly ConcurrentDictionary<uint, int> m_gameIds = new();
+    // closed before the service told us its id: closed as soon as the id arrives
+    private readonly ConcurrentDictionary<int, bool> m_closeWhenKnown = new();
     private IDisposable? m_actionWatch;
 
     private FreedesktopNotificationSink(DBusConnection connection) => m_connection = connection;
@@ -40,22 +42,30 @@ public sealed class FreedesktopNotificationSink : INotificationSink, IDisposable
         DBusConnection? connection = null;
         try
         {
-            connection = new DBusConnection(address);
-            if (!connection.ConnectAsync().AsTask().Wait(timeout)) throw new TimeoutException("the session bus did not answer");
-            var sink = new FreedesktopNotificationSink(connection);
-            if (!sink.GetServerName().Wait(timeout)) throw new TimeoutException("the notification service did not answer");
-            sink.WatchActions(timeout);
-            return sink;
+            // the bus work runs on the thread pool, so a caller's synchronisation context can never stall it
+            var connect = Task.Run(async () =>
+            {
+                connection = new DBusConnection(address);
+                await connection.ConnectAsync().ConfigureAwait(false);
+                var sink = new FreedesktopNotificationSink(connection);
+                await sink.GetServerName().ConfigureAwait(false);
+                sink.m_actionWatch = await sink.WatchActions().ConfigureAwait(false);
+                return sink;
+            });
+            if (!connect.Wait(timeout)) throw new TimeoutException("the notification service did not answer in time");
+            return connect.Result;
         }
         catch (Exception e)
         {
-            Logger.Log("Desktop notifications are off: " + (e.InnerException ?? e).Message);
+            Logger.Log("Desktop notifications are off: " + (e is AggregateException { InnerException: { } inner } ? inner : e).Message);
             connection?.Dispose();
             return null;
         }
     }
 
-    public void Show(int id, LocalNotification notification)
+    public void Show(int id, LocalNotification notification) => OnPool(() => SendNotify(id, notification), "shown");
+
+    private void SendNotify(int id, LocalNotification notification)
     {
         using var writer = m_connection.GetMessageWriter();
         writer.WriteMethodCallHeader(destination: SERVICE, path: PATH, @interface: SERVICE, member: "Notify", signature: "susssasa{sv}i");
@@ -81,12 +91,26 @@ public sealed class FreedesktopNotificationSink : INotificationSink, IDisposable
             }
             m_busIds[id] = t.Result;
             m_gameIds[t.Result] = id;
+            if (m_closeWhenKnown.TryRemove(id, out _)) SendClose(id);
         }, TaskScheduler.Default);
     }
 
-    public void Close(int id)
+    public void Close(int id) => OnPool(() => SendClose(id), "closed");
+
+    // the bus is gone (session ended): the reminder is lost, the game goes on
+    private static void OnPool(Action send, string what) => Task.Run(() =>
     {
-        if (!m_busIds.TryRemove(id, out var busId)) return;
+        try { send(); }
+        catch (Exception e) { Logger.LogError($"A desktop notification could not be {what}: {e.Message}"); }
+    });
+
+    private void SendClose(int id)
+    {
+        if (!m_busIds.TryRemove(id, out var busId))
+        {
+            m_closeWhenKnown[id] = true;
+            return;
+        }
         m_gameIds.TryRemove(busId, out _);
         using var writer = m_connection.GetMessageWriter();
         writer.WriteMethodCallHeader(destination: SERVICE, path: PATH, @interface: SERVICE, member: "CloseNotification", signature: "u");
@@ -97,10 +121,21 @@ public sealed class FreedesktopNotificationSink : INotificationSink, IDisposable
         }, TaskScheduler.Default);
     }
 
+    public const int DISPOSE_WAIT_MS = 1000;
+
+    /// <summary>Leaves the bus; off the caller's thread and bounded, so quitting never waits on the bus.</summary>
     public void Dispose()
     {
-        m_actionWatch?.Dispose();
-        m_connection.Dispose();
+        var leave = Task.Run(() =>
+        {
+            m_actionWatch?.Dispose();
+            m_connection.Dispose();
+        });
+        try
+        {
+            if (!leave.Wait(DISPOSE_WAIT_MS)) Logger.Log("Desktop notifications: the bus did not let go in time");
+        }
+        catch (AggregateException e) { Logger.Log("Desktop notifications: leaving the bus failed: " + e.InnerException?.Message); }
     }
 
     /// <summary>Bodies may carry markup on some servers; the reminder text is plain.</summary>
@@ -114,9 +149,8 @@ public sealed class FreedesktopNotificationSink : INotificationSink, IDisposable
         return m_connection.CallMethodAsync(writer.CreateMessage(), static (Message m, object? _) => m.GetBodyReader().ReadString(), null);
     }
 
-    private void WatchActions(TimeSpan timeout)
-    {
-        var watch = m_connection.WatchSignalAsync(SERVICE, PATH, SERVICE, "ActionInvoked",
+    private Task<IDisposable> WatchActions() =>
+        m_connection.WatchSignalAsync(SERVICE, PATH, SERVICE, "ActionInvoked",
             static (Message m, object? _) =>
             {
                 var reader = m.GetBodyReader();
@@ -129,7 +163,4 @@ public sealed class FreedesktopNotificationSink : INotificationSink, IDisposable
                 if (signal.Action == DEFAULT_ACTION && m_gameIds.TryGetValue(signal.Id, out var id)) Activated?.Invoke(id);
             },
             null, false, ObserverFlags.None).AsTask();
-        if (watch.Wait(timeout)) m_actionWatch = watch.Result;
-        else Logger.Log("Desktop notifications: clicks on a reminder will not be noticed");
-    }
 }

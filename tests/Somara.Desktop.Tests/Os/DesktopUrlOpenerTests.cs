@@ -54,7 +54,7 @@ public class DesktopUrlOpenerTests
     [InlineData("smb://server/share")]
     [InlineData("https://somara.example.com/\u0000")]
     [InlineData("")]
-    public void Any_other_address_never_starts_a_program_and_is_reported(string address)
+    public void Any_other_address_never_starts_a_program(string address)
     {
         var (opener, starter, failed) = Make();
 
@@ -62,19 +62,17 @@ public class DesktopUrlOpenerTests
         opener.Pump();
 
         Assert.Empty(starter.Started);
-        Assert.Equal(new[] { address }, failed);
+        // the caller was told by the answer; a second report would show the player two toasts
+        Assert.Empty(failed);
     }
 
-    [Theory]
-    [InlineData(false, 0)]
-    [InlineData(true, 3)]
-    public void An_opener_that_is_missing_or_finds_no_program_is_reported_on_the_next_pump(bool starts, int exitCode)
+    [Fact]
+    public void An_opener_that_finds_no_program_for_the_address_is_reported_once_on_the_next_pump()
     {
         var (opener, starter, failed) = Make();
-        starter.Starts = starts;
-        starter.ExitCode = exitCode;
+        starter.ExitCode = 3;
 
-        Assert.Equal(starts, opener.Open("https://somara.example.com"));
+        Assert.True(opener.Open("https://somara.example.com"));
         Assert.Empty(failed);
         opener.Pump();
         Assert.Equal(new[] { "https://somara.example.com" }, failed);
@@ -83,13 +81,9 @@ public class DesktopUrlOpenerTests
     }
 
     [Fact]
-    public void A_real_missing_program_reports_failure_rather_than_throwing()
+    public void A_missing_opener_program_answers_false_rather_than_throwing()
     {
         var opener = new DesktopUrlOpener(new SystemProcessStarter(), "/nonexistent/somara-opener");
-        var failed = new List<string>();
-        opener.OpenFailed += failed.Add;
         Assert.False(opener.Open("https://somara.example.com"));
-        opener.Pump();
-        Assert.Single(failed);
     }
 }

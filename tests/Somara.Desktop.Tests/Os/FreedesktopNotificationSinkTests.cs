@@ -15,6 +15,9 @@ public sealed class FreedesktopNotificationSinkTests : IDisposable
 
     private string StartBus()
     {
+        // the bus library hands the stand-in service's callbacks to the context it was started on; the test
+        // runner's own context must not be it, or the runner ends up waiting on itself
+        SynchronizationContext.SetSynchronizationContext(null);
         Skip.If(!File.Exists("/usr/bin/dbus-daemon") && !File.Exists("/bin/dbus-daemon"), "no dbus-daemon on this machine");
         var info = new ProcessStartInfo("dbus-daemon") { RedirectStandardOutput = true, UseShellExecute = false };
         foreach (var a in new[] { "--session", "--nofork", "--nopidfile", "--print-address=1" }) info.ArgumentList.Add(a);

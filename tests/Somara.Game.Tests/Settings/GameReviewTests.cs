@@ -97,6 +97,29 @@ public class GameReviewTests
         Assert.False(f.Popup.panel2.Active);
     }
 
+    [Fact]
+    public void The_back_key_hides_the_popup_without_agreeing()
+    {
+        using var f = new ReviewFixture();
+        var back = new BackKeyStub();
+        f.Popup.BackKey = back;
+        f.UnlockUpTo(4, () =>
+        {
+            back.Pressed = true;
+            f.World.Ui.Frames(1);
+            back.Pressed = false;
+            f.World.Ui.Run(0.5);
+        });
+        Assert.False(f.World.Store.HasKey("review-popup"));
+        Assert.Empty(f.World.Opener.Opened);
+    }
+
+    private sealed class BackKeyStub : Somara.Game.Core.Startup.BackKeyReader
+    {
+        public bool Pressed;
+        public bool WasPressedThisFrame => Pressed;
+    }
+
     [Theory]
     [InlineData("", new int[0])]
     [InlineData("3", new[] { 3 })]

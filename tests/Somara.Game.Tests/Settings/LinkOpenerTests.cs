@@ -53,6 +53,24 @@ public class LinkOpenerTests
         finally { Constants.ANDROID_STORE_URL = "https://somara.example.com/store/android"; }
     }
 
+    [Fact]
+    public void While_the_settings_screen_lives_a_link_that_does_not_open_shows_a_toast()
+    {
+        var toasts = new List<string>();
+        using var w = new SettingsWorld(showToast: toasts.Add);
+        Constants.ANDROID_STORE_URL = "not a link";
+        try
+        {
+            w.Tap("rateButton");
+            Assert.Equal(new[] { SettingsTexts.Get(SettingsTexts.LINK_FAILED) }, toasts);
+            w.View.Destroy();
+            w.Ui.Frames(1);
+            LinkOpener.ReportFailure("x");
+            Assert.Single(toasts);
+        }
+        finally { Constants.ANDROID_STORE_URL = "https://somara.example.com/store/android"; }
+    }
+
     private sealed class CountingOpener : IUrlOpener
     {
         public int Calls;

@@ -128,5 +128,7 @@ public class SettingsSceneSetupTests
         Assert.Equal(1, scene.Store.GetInt("IsReset", 0));
         // the game scene saved its progress on the way out; the pending reset will clear it
         Assert.True(scene.Store.HasKey("gameData"));
+        // the old scene's screens left the canvas with it
+        Assert.DoesNotContain(scene.Ui.Screens.Children, n => n.Name is "SettingView" or "GameReviewPopup");
     }
 }

@@ -20,7 +20,7 @@ internal sealed class SettingsWorld : IDisposable
 {
     private readonly IDisposable m_store;
 
-    public SettingsWorld(bool hapticsSupported = false, bool desktop = false, bool showScreen = true, BackKeyReader? backKey = null)
+    public SettingsWorld(bool hapticsSupported = false, bool desktop = false, bool showScreen = true, BackKeyReader? backKey = null, Action<string>? showToast = null)
     {
         Constants.Initialise();
         Constants.SetData(new GameConfig());
@@ -50,6 +50,7 @@ internal sealed class SettingsWorld : IDisposable
             Localization = Localization,
             ShowDesktopOptions = desktop,
             BackKey = backKey,
+            ShowToast = showToast,
         });
         Ui.AddScreen(View);
         if (showScreen) Show();

@@ -62,6 +62,8 @@ public sealed class GameReviewPopup : BaseScreen
         if (BackKey?.WasPressedThisFrame == true && IsScreenActive() && !IsScreenTransitionRunning()) this.Hide();
     }
 
+    protected override void OnDestroy() => ScreenNodes.Release(this);
+
     private void OnQuestionNo()
     {
         Click();

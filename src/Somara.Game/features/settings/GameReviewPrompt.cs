@@ -39,5 +39,9 @@ public sealed class GameReviewPrompt
     }
 
     /// <summary>The player chose to rate; the prompt never comes back.</summary>
-    public static void MarkAgreed() => DataManager.SetBool(REVIEW_POPUP_KEY, true);
+    public static void MarkAgreed()
+    {
+        DataManager.SetBool(REVIEW_POPUP_KEY, true);
+        DataManager.Save();
+    }
 }

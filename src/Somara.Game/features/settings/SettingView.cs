@@ -107,12 +107,17 @@ public sealed class SettingView : BaseScreen
         // a new game scene means the reload that a data deletion started has finished
         GameResetCommand.resetOnSDK = false;
         Subscribe();
+        LinkOpener.OpenFailed -= OnLinkFailed;
+        LinkOpener.OpenFailed += OnLinkFailed;
     }
 
     protected override void OnDestroy()
     {
         if (m_subscribedLocalization != null) m_subscribedLocalization.onLanguageChange -= RefreshTexts;
         m_subscribedLocalization = null;
+        LinkOpener.OpenFailed -= OnLinkFailed;
+        // the screen ends with its scene; its nodes must not linger over the next one
+        ScreenNodes.Release(this);
     }
 
     public override void PrepareForInAnimation(UIManager.DataBundle? hashtable)
@@ -272,6 +277,13 @@ public sealed class SettingView : BaseScreen
         var popup = m_services.Popups.GetPopup(() => new LanguagePopup(localization));
         popup.Display();
         popup.onClosed += popup.DestroyPopup;
+    }
+
+    private void OnLinkFailed(string address)
+    {
+        if (m_services.ShowToast == null) return;
+        try { m_services.ShowToast(SettingsTexts.Get(SettingsTexts.LINK_FAILED)); }
+        catch (Exception e) { Logger.LogError("Link failure toast failed: " + e.Message); }
     }
 
     private void Subscribe()

@@ -18,6 +18,8 @@ public sealed class SettingViewServices
     public required Func<GameDatabase?> Database { get; init; }
     public LocalizationManager? Localization { get; init; }
     public BackKeyReader? BackKey { get; init; }
+    /// <summary>Shows a toast (the game's effects layer); links that fail to open are told this way while the screen lives.</summary>
+    public Action<string>? ShowToast { get; init; }
     /// <summary>Shows the volume sliders and the fullscreen switch (the desktop window).</summary>
     public bool ShowDesktopOptions { get; init; }
 }

@@ -40,9 +40,10 @@ public sealed class SettingsSceneSetup
     /// <param name="screens">The screen layer (the UIManager's root).</param>
     /// <param name="notifications">The platform's notification service, or null where there is none.</param>
     /// <param name="showDesktopOptions">Volume sliders and the fullscreen switch.</param>
+    /// <param name="showToast">Shows a toast; tells the player when a link does not open.</param>
     public static SettingsSceneSetup Install(SceneManager scenes, UiNode screens, PopupUIManager popups,
         GameSceneController controller, PlatformServices services, INotificationService? notifications,
-        BackKeyReader? backKey, bool showDesktopOptions)
+        BackKeyReader? backKey, bool showDesktopOptions, Action<string>? showToast = null)
     {
         var sound = new GameSound(services.Audio, services.Haptics).Register();
         var links = new LinkOpener(services.UrlOpener);
@@ -59,6 +60,7 @@ public sealed class SettingsSceneSetup
             Localization = LocalizationManager.Instance,
             BackKey = backKey,
             ShowDesktopOptions = showDesktopOptions,
+            ShowToast = showToast,
         });
         screens.AddChild(settingView.contextObject);
         scenes.Spawn(settingView);
