@@ -1,4 +1,5 @@
 using Somara.Desktop.Bundles;
+using Somara.Desktop.Os;
 using Somara.Desktop.Platform;
 using Somara.Desktop.Store;
 using Somara.Engine.Platform;
@@ -14,10 +15,15 @@ public static class DesktopSetup
     public static string AssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
 
     public static GameSetup Create(GameOptions options, DataFolder folder, IClock clock, SdkSettings sdk, string? configOverride,
-        DesktopBundleServices bundles)
+        DesktopBundleServices bundles, DesktopOsServices os)
     {
         var services = new PlatformServices
         {
+            UrlOpener = os.UrlOpener,
+            Clipboard = os.Clipboard,
+            ShareSheet = os.ShareSheet,
+            Haptics = os.Haptics,
+            Notifications = os.Notifications ?? (INotificationService)new MemoryNotifications(),
             Bundles = bundles.Downloader,
             DiskSpace = bundles.DiskSpace,
             RemoteSettings = bundles.RemoteSettings,
@@ -34,6 +40,8 @@ public static class DesktopSetup
             Options = options,
             ConfigOverride = configOverride,
             DataFolder = folder.Path,
+            FramePump = os.Pump,
+            ShowDesktopOptions = !options.Headless,
             AssetsFolder = AssetsFolder,
         };
     }

@@ -1,4 +1,5 @@
 using Somara.Desktop.Bundles;
+using Somara.Desktop.Os;
 using Somara.Desktop.Platform;
 using Somara.Engine.Platform;
 using Somara.Game.Host;
@@ -15,7 +16,8 @@ public static class HeadlessRunner
     {
         var clock = new SimulatedClock(options.Clock ?? DateTime.Now);
         var sdk = new SdkSettings();
-        using var session = new PlaySession(() => DesktopSetup.Create(options, folder, clock, sdk, configOverride, bundles), clock, lines, options.FrameRate);
+        using var os = DesktopOsServices.Create(() => clock.Now, withNotifications: false);
+        using var session = new PlaySession(() => DesktopSetup.Create(options, folder, clock, sdk, configOverride, bundles, os), clock, lines, options.FrameRate);
         if (!session.Start())
         {
             error.WriteLine($"the game scene did not start within {PlaySession.START_TIMEOUT_SECONDS} simulated seconds");

@@ -1,5 +1,6 @@
 using Somara.Desktop.Audio;
 using Somara.Desktop.Bundles;
+using Somara.Desktop.Os;
 using Somara.Desktop.Platform;
 using Somara.Desktop.Render3D;
 using Somara.Desktop.Window;
@@ -17,7 +18,8 @@ public static class WindowRunner
         if (options.BenchEmpty) return RunEmptyBench(options);
 
         var clock = new OffsetClock();
-        var setup = DesktopSetup.Create(options, folder, clock, new SdkSettings(), configOverride, bundles);
+        using var os = DesktopOsServices.Create(() => clock.Now, withNotifications: true);
+        var setup = DesktopSetup.Create(options, folder, clock, new SdkSettings(), configOverride, bundles, os);
         var game = new SomaraGame(setup);
         AlsaErrorSilencer.Install();
         var audio = new RaylibAudio(Path.Combine(DesktopSetup.AssetsFolder, "audio"));
@@ -34,9 +36,13 @@ public static class WindowRunner
         {
             if (Raylib_cs.Raylib.IsKeyPressed(Raylib_cs.KeyboardKey.F1)) Somara.Game.Ui.Gameplay.GameplayDevicesSetup.OnDeveloperKey(options.Dev);
         };
-        // "send to background" on the desktop is the window minimised
-        Action minimise = () => Raylib_cs.Raylib.MinimizeWindow();
-        QuitPrompt.SendToBackgroundRequested += minimise;
+        WindowMinimizer.Attach();
+        os.UrlOpener.OpenFailed += Somara.Game.Features.Settings.LinkOpener.ReportFailure;
+        os.ShareSheet.Copied += _ => game.Composer?.Parts?.Effects.DisplayToastMessage(
+            Somara.Game.Services.Localization.LocalizationManager.Instance?.GetDirectText(Somara.Game.Features.Settings.SettingsTexts.SHARE_COPIED) ?? "Copied");
+        if (os.Notifications != null) os.Notifications.ReminderOpened += () => Raylib_cs.Raylib.RestoreWindow();
+        Somara.Game.Features.Settings.DisplaySettings.FullscreenChanged += host.SetFullscreen;
+        host.FullscreenToggled += Somara.Game.Features.Settings.DisplaySettings.SetFullscreen;
         game.Start();
         try
         {
@@ -50,7 +56,8 @@ public static class WindowRunner
         }
         finally
         {
-            QuitPrompt.SendToBackgroundRequested -= minimise;
+            WindowMinimizer.Detach();
+            Somara.Game.Features.Settings.DisplaySettings.FullscreenChanged -= host.SetFullscreen;
             game.Shutdown();
             (setup.Services.Preferences as IDisposable)?.Dispose();
         }

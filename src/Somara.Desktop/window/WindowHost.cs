@@ -279,10 +279,22 @@ public sealed class WindowHost : IDisposable
         return 0;
     }
 
+    /// <summary>Raised when F11 switches fullscreen, with the new state, so the setting follows the key.</summary>
+    public event Action<bool>? FullscreenToggled;
+
+    public bool IsFullscreen => m_open && Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Fullscreen on or off; nothing happens when it already is so.</summary>
+    public void SetFullscreen(bool on)
+    {
+        if (m_open && on != IsFullscreen) ToggleFullscreen();
+    }
+
     private void HandleWindowKeys()
     {
         if (!Raylib.IsKeyPressed(KeyboardKey.F11)) return;
         ToggleFullscreen();
+        FullscreenToggled?.Invoke(IsFullscreen);
     }
 
     /// <summary>Borderless full screen on the window's monitor, or back to the remembered window.</summary>

@@ -19,6 +19,9 @@ using Somara.Game.Ui.Framework;
 using Somara.Game.Ui.Gameplay;
 using Somara.Game.Ui.Gameplay.Bonus;
 using Somara.Game.Ui.Models;
+using Somara.Game.Features.Settings;
+using Somara.Engine.Platform;
+using Packages.LocalNotification;
 using UIScreenManager;
 using Utility.ADS;
 
@@ -38,6 +41,7 @@ public sealed class GameSceneComposer
     public GamePlayView? Gameplay { get; private set; }
     public PurchaseServices? Purchases { get; private set; }
     public ModelSelectionFlow? ModelSelection { get; private set; }
+    public SettingsSceneSetup? Settings { get; private set; }
 
     public void Build(SceneManager scenes, GameSceneController controller)
     {
@@ -119,6 +123,16 @@ public sealed class GameSceneComposer
             m_game.Ui.Screens.AddChild(screen.contextObject);
             scenes.Spawn(screen);
         }
+        Settings = SettingsSceneSetup.Install(scenes, m_game.Ui.Screens, parts.Popups, controller, m_game.Services,
+            m_game.Services.Notifications is MemoryNotifications && m_game.Setup.Options.Headless ? null : m_game.Services.Notifications,
+            m_game.Back, m_game.Setup.ShowDesktopOptions, message => parts.Effects.DisplayToastMessage(message));
+        // every button's click goes through the game controller, which plays it and counts it for ad pacing
+        UiClickSound.Handler = counted =>
+        {
+            if (counted) Core.Economy.GameManager.Instance?.PlayButtonClickSound();
+            else Core.Economy.GameManager.Instance?.PlayButtonClickSoundWithOutAdClickCounter();
+        };
+        services.initNotifications = () => MobileNotificationManager.Instance?.Init();
         services.isDailyRewardAvailable = daily.ShouldShow;
         services.showDailyReward = () => daily.Display();
         return new FeatureScreens(offline, daily, traveled);
@@ -138,6 +152,7 @@ public sealed class GameSceneComposer
                 isGeneralPopupShown = () => parts.GeneralPopup.IsShown,
             }, key => LocalizationManager.Instance?.GetDirectText(key) ?? key, amount => MyCurrancy.CurrancyConvertor.FormatNumberCurrency(amount));
             screens.Traveled.Attach(game);
+            game.onNewElementUnlocked += _ => Settings?.ReviewPrompt.DisplayGameReviewIfConditionMatch();
             if (m_game.Geometry != null)
                 ModelSelection = new ModelSelectionFlow(game, m_game.Geometry, parts.Popups, m_game.Loop, m_game.Services.DiskSpace,
                     ModelSelectionHooks.ForGamePlayView(Gameplay!));

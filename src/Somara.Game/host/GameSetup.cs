@@ -17,6 +17,10 @@ public sealed class GameSetup
     public string AssetsFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
     /// <summary>The data folder (the sandbox store keeps what the player owns there); null keeps it in memory.</summary>
     public string? DataFolder { get; init; }
+    /// <summary>Work the host's own services do once a frame (desktop notifications due, for example).</summary>
+    public Action? FramePump { get; init; }
+    /// <summary>The window shows its extra settings (volumes, fullscreen); headless play has none.</summary>
+    public bool ShowDesktopOptions { get; init; }
     /// <summary>The running application version.</summary>
     public string AppVersion { get; init; } = AppInfo.VERSION;
 }

@@ -11,9 +11,6 @@ public static class QuitPrompt
 {
     public const string MESSAGE_KEY = "popup_t58";
 
-    /// <summary>Asks the desktop to send the game to the background (the window minimises).</summary>
-    public static event Action? SendToBackgroundRequested;
-
     public static void Show(MyPopUP popup, GameSceneController controller, PlatformServices services)
     {
         var text = LocalizationManager.Instance?.GetDirectText(MESSAGE_KEY) ?? MESSAGE_KEY;
@@ -24,7 +21,7 @@ public static class QuitPrompt
                 controller.Database.SaveUserTotalCells();
                 DataManager.Save();
                 popup.gameObject.Active = false;
-                SendToBackgroundRequested?.Invoke();
+                Features.Settings.NativeFeatures.minimizeApp();
             },
             () => popup.Hide());
     }

@@ -42,6 +42,7 @@ public sealed class SomaraGame
         Back = new BackKey();
         Input.BackPressed += Back.Press;
         Loop.InputPhase += t => Input.Update(t.UnscaledDeltaTime);
+        if (setup.FramePump != null) Loop.InputPhase += _ => setup.FramePump();
         Loop.DrawPhase += _ => Back.EndFrame();
         Developer = new Features.Developer.DeveloperActions(() => Scene);
     }
