@@ -1,0 +1,42 @@
+namespace Somara.Game.Tests.Play;
+
+/// <summary>The platform back key: the quit prompt belongs to the gameplay screen alone; other screens close.</summary>
+[Collection(PlayCollection.NAME)]
+public class BackKeyPlayTests
+{
+    [Fact]
+    public void On_the_gameplay_screen_alone_the_back_key_asks_to_quit_and_no_closes_the_prompt()
+    {
+        using var game = new PlayFixture();
+        game.Run("wait 2\nkey escape\nwait 1");
+        Assert.Equal(new[] { "MyPopUP" }, game.State().Names("popups"));
+        Assert.Contains(game.UiPaths(), p => p.EndsWith("quitPopup/MyPopUP/target/yBtnRT", StringComparison.Ordinal));
+
+        // a second press while the prompt shows does not stack another one
+        game.Run("key escape\nwait 1");
+        Assert.Single(game.State().Names("popups"));
+
+        game.Run("tap nBtnRT\nwait 1");
+        Assert.Empty(game.State().Names("popups"));
+        Assert.False(game.Session.HasQuit);
+    }
+
+    [Theory]
+    [InlineData("spinButtonView", "SpinScreenView")]
+    [InlineData("storeButtonView", "StoreView")]
+    public void On_another_screen_the_back_key_closes_it_and_never_asks_to_quit(string button, string screen)
+    {
+        using var game = new PlayFixture();
+        game.Run($"wait 2\ntap {button}\nwait 1");
+        Assert.Contains(screen, game.State().Names("screens"));
+
+        game.Run("key escape\nwait 1");
+        var state = game.State();
+        Assert.Equal(new[] { "GamePlayView" }, state.Names("screens"));
+        Assert.Empty(state.Names("popups"));
+
+        // back on the gameplay screen alone, the next press asks
+        game.Run("key escape\nwait 1");
+        Assert.Equal(new[] { "MyPopUP" }, game.State().Names("popups"));
+    }
+}
