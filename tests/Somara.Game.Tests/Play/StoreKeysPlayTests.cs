@@ -23,6 +23,7 @@ public partial class StoreKeysPlayTests
         "daily_reward", "daily_reward_day", "notification-active",
         "freeTimeTravelTutorial", "freeTimeTravelTutorialButton", "Speed2xView", "Speed2xViewButton", "isTutorialCompleted",
         "user_level", "user_level_progress", "totalNumberOfTimeBonusUsed", "freeUpgrade",
+        "last_played_model", "free-spin-tutorial-done", "VARIANT_NAME", "rewardVideoCounterFromGameStart",
     };
 
     // the Male body's rule classes name their keys themselves
