@@ -29,7 +29,8 @@ public class JourneyPlayTests
         before = game.Cells();
         game.Run("tap LEG_BONES/buttonView");
         Assert.Equal(10, game.Element("LEG_BONES").GetProperty("cells").GetInt32());
-        Assert.True(before - game.Cells() >= 100, "ten cells at 10 each cost less than 100");
+        // ten cells at the price of the first (10), less the production tick if one fell in that frame
+        Assert.Contains(before - game.Cells(), new[] { 100m, 90m });
 
         // the selector cycles x10 -> x100 -> x1 -> x10 and remembers its place
         foreach (var (expected, index) in new[] { (100, 2), (1, 0), (10, 1) })
@@ -74,8 +75,9 @@ public class JourneyPlayTests
         Assert.Equal(tap * 2, game.GameData()!.Value.GetProperty("m_cellProductionOnTapOnHuman").GetDouble());
         Assert.True(game.Store.HasKey("Upgrade_CostUPGRADE_ID_CELL_PRODUCTION_ON_TAP"));
 
-        // prestige from its screen
-        game.Run("dev diamonds 7\ndev spins 2\nwait 1");
+        // prestige from its screen, with the x100 choice, a purchase and the seen upgrades panel to keep
+        game.Run("dev diamonds 7\ndev spins 2\ntap supportScrollButton\ntap cellAddMulButtonView\nwait 1");
+        game.Store.SetInt("removeAD", 1);
         var kept = game.State();
         var diamonds = kept.GetProperty("diamonds").GetInt32();
         var spins = kept.GetProperty("freeSpins").GetInt32();
@@ -93,7 +95,9 @@ public class JourneyPlayTests
 
         game.Run("restart\nwait 2");
         AssertFreshBody(game.State(), diamonds, spins, previous: 1 + (locked - 1));
-        Assert.Equal(1, game.Store.GetInt("cellAddMultiplier_index"));
+        Assert.Equal(100, game.State().GetProperty("cellAddMultiplier").GetInt32());
+        Assert.Equal(1, game.Store.GetInt("removeAD"));
+        Assert.Equal(1, game.Store.GetInt("upgradeScollActive"));
     }
 
     private static void AssertFreshBody(JsonElement state, int diamonds, int spins, double previous)
