@@ -101,4 +101,17 @@ public class EdgeCasePlayTests
         Assert.Equal(bought ? 0m : 999m, game.Cells());
         Assert.Equal(bought ? tap * 2 : tap, game.GameData()!.Value.GetProperty("m_cellProductionOnTapOnHuman").GetDouble());
     }
+
+    [Fact]
+    public void A_purchase_just_before_quitting_is_still_paid_after_the_relaunch()
+    {
+        // no production, so only the purchase moves the balance
+        using var game = new PlayFixture(configOverride: """{"DEFAULT_CELL_GENERAION_PER_SECOND": 0}""");
+        game.Run("wait 1.5\ntap LEG_BONES/buttonView");
+        var balance = game.Cells();
+        game.Run("restart");
+        Assert.Equal(10, game.Element("LEG_BONES").GetProperty("cells").GetInt32());
+        // the ten cells bought produce 10 a second from the relaunch on
+        Assert.InRange(game.Cells(), balance, balance + 10);
+    }
 }
