@@ -16,6 +16,9 @@ public class EditedStorePlayTests
         { "gameData", "{not json", "could not be read" },
         { "prestige", "[1,2", "could not be read" },
         { "user_total_cell", "-500", "negative" },
+        { "LegBonesValidation-currentCostAdded", "-50", "negative price growth" },
+        { "LegBonesValidation-cellsBoostPerUpgrade", "-50", "negative production per cell" },
+        { "offline_game_time", "garbage", "not a date" },
     };
 
     [Theory]
@@ -32,6 +35,8 @@ public class EditedStorePlayTests
         Assert.Contains(game.Log.Lines, l => l.Message.Contains(message, StringComparison.Ordinal));
         var legBones = state.GetProperty("elements").GetProperty("LEG_BONES");
         Assert.InRange(legBones.GetProperty("cells").GetInt32(), 0, legBones.GetProperty("limit").GetInt32());
+        var perSecond = decimal.Parse(state.GetProperty("cellPerSecond").GetString()!, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(perSecond > 0, "production is not positive");
         // the rest of the progress is untouched
         Assert.Equal(2, game.Element("HAND_BONES").GetProperty("cells").GetInt32());
     }
