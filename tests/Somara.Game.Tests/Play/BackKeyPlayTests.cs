@@ -39,4 +39,17 @@ public class BackKeyPlayTests
         game.Run("key escape\nwait 1");
         Assert.Equal(new[] { "MyPopUP" }, game.State().Names("popups"));
     }
+
+    [Fact]
+    public void Yes_on_the_quit_prompt_saves_and_leaves_the_game_running()
+    {
+        using var game = new PlayFixture();
+        game.Run("wait 1.5\ntap dnaButtonView\nkey escape\nwait 1");
+        var cells = game.Cells();
+        game.Run("tap yBtnRT\nframes 2");
+
+        Assert.Empty(game.State().Names("popups"));
+        Assert.False(game.Session.HasQuit);
+        Assert.Equal(cells.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Store.GetString("user_total_cell"));
+    }
 }

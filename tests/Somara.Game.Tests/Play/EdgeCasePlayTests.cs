@@ -114,4 +114,26 @@ public class EdgeCasePlayTests
         // the ten cells bought produce 10 a second from the relaunch on
         Assert.InRange(game.Cells(), balance, balance + 10);
     }
+
+    [Fact]
+    public void With_offline_earnings_and_a_daily_reward_both_due_the_start_shows_the_earnings_and_then_the_reward()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetString("firstTimeGameStart", "03/05/2026 13:00:00");
+        store.SetString("last_app_version", "1.6");
+        store.SetString("daily_reward", "03/06/2026 13:00:00");
+        store.SetString("offline_game_time", "03/07/2026 11:00:00");
+        store.SetInt("LegBonesValidation-elementStatus", 1);
+        store.SetInt("LegBonesValidation-currentTotalActiveCells", 10);
+        var daily = Somara.Game.Config.DailyRewardData.Default();
+        daily.dailyRewardEnable = true;
+        var record = System.Text.Json.JsonSerializer.Serialize(daily, new System.Text.Json.JsonSerializerOptions { IncludeFields = true });
+        var overrides = System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { ["DAILY_REWARD"] = record });
+        using var game = new PlayFixture(store: store, configOverride: overrides);
+        game.Run("wait 1");
+        Assert.Equal(new[] { "GamePlayView", "OfflineEnergyView" }, game.State().Names("screens"));
+
+        game.Run("wait 2\ntap closePopupButtonView\nwait 2");
+        Assert.Equal(new[] { "GamePlayView", "DailyRewardScreen" }, game.State().Names("screens"));
+    }
 }
