@@ -71,4 +71,21 @@ public class RewardedPlayTests
         game.Run("wait 2\ntap timeTravelButton\nwait 1");
         Assert.Contains("StoreView", game.State().Names("screens"));
     }
+
+    [Theory]
+    [InlineData("Upgrade_LEG_BONES_1/disableButtonView", "Not enough cells!")]
+    [InlineData("Upgrade_UPGRADE_ID_OFFLINE_CELL_PRODUCTION/disableButtonView", "Not enough cells!")]
+    [InlineData("Upgrade_LEG_BONES_0/disableButtonView", "No video is available right now.")]
+    public void An_upgrade_row_that_cannot_sell_says_why_and_changes_nothing(string button, string toast)
+    {
+        using var game = new PlayFixture();
+        game.Run("wait 2\ntap LEG_BONES/buttonView\ntap updatesScrollButton\nsdk rewarded off\nwait 1");
+        var boost = Boost(game, "LEG_BONES");
+        var data = game.Store.GetString("gameData");
+
+        game.Run($"tap {button}\nframes 5");
+        Assert.Equal(new[] { toast }, game.State().Names("toasts"));
+        Assert.Equal(boost, Boost(game, "LEG_BONES"));
+        Assert.Equal(data, game.Store.GetString("gameData"));
+    }
 }
