@@ -136,4 +136,18 @@ public class EdgeCasePlayTests
         game.Run("wait 2\ntap closePopupButtonView\nwait 2");
         Assert.Equal(new[] { "GamePlayView", "DailyRewardScreen" }, game.State().Names("screens"));
     }
+
+    [Fact]
+    public void Quitting_during_the_unlock_banner_still_counts_the_unlock_once()
+    {
+        using var game = new PlayFixture();
+        game.Run("wait 2\ntap LEG_BONES/buttonView\ntap LEG_BONES/buttonView\ntap LEG_BONES/buttonView\nframes 10");
+        Assert.Contains(game.UiPaths(), p => p.EndsWith("NewElementUnlockedView", StringComparison.Ordinal));
+        Assert.Equal(0, game.GameData()!.Value.GetProperty("elementUnlockCount").GetInt32());
+
+        game.Run("restart\nwait 6");
+        Assert.Equal(1, game.GameData()!.Value.GetProperty("elementUnlockCount").GetInt32());
+        Assert.True(game.State().GetProperty("prestige").GetProperty("value").GetDouble() > 1);
+        Assert.Contains(game.UiPaths(), p => p.EndsWith("prestigeButtonView", StringComparison.Ordinal));
+    }
 }

@@ -48,7 +48,7 @@ public class JourneyPlayTests
         Assert.Contains("UI input is switched off", Assert.Throws<ScriptError>(() => game.Run("tap dnaButtonView")).Message);
         game.Run("wait 6");
         Assert.DoesNotContain(game.UiPaths(), p => p.EndsWith("NewElementUnlockedView", StringComparison.Ordinal));
-        Assert.True(game.GameData()!.Value.GetProperty("elementUnlockCount").GetInt32() >= 1, "the unlock was not counted");
+        Assert.Equal(1, game.GameData()!.Value.GetProperty("elementUnlockCount").GetInt32());
         Assert.True(game.State().GetProperty("prestige").GetProperty("value").GetDouble() > 1, "the unlock did not raise the pending prestige");
 
         // every panel of the bottom bar opens
