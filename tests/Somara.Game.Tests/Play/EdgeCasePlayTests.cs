@@ -150,4 +150,21 @@ public class EdgeCasePlayTests
         Assert.True(game.State().GetProperty("prestige").GetProperty("value").GetDouble() > 1);
         Assert.Contains(game.UiPaths(), p => p.EndsWith("prestigeButtonView", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Time_in_the_background_is_paid_once_by_the_offline_earnings_not_also_by_the_ticks()
+    {
+        using var game = new PlayFixture();
+        game.Run("wait 2\ntap LEG_BONES/buttonView\nwait 1.5");
+        var before = game.Cells();
+        var time = game.State().GetProperty("prestige").GetProperty("time").GetDouble();
+
+        // a desktop window keeps drawing frames while minimised
+        game.Run("background\nwait 100");
+        Assert.Equal(before, game.Cells());
+        Assert.Equal(time, game.State().GetProperty("prestige").GetProperty("time").GetDouble());
+
+        game.Run("foreground\nframes 20");
+        Assert.Contains("OfflineEnergyView", game.State().Names("screens"));
+    }
 }
