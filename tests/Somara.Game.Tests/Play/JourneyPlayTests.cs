@@ -61,12 +61,11 @@ public class JourneyPlayTests
         Assert.Equal(BOTTOM_BAR.Length, panels.Count);
         Assert.Equal("Upgrades_Panel", game.State().GetProperty("panel").GetString());
 
-
         // an element step bought with cells multiplies the element's production per cell
         game.Run("dev cells 10000000\nwait 0.2");
         var boost = decimal.Parse(game.Element("LEG_BONES").GetProperty("boost").GetString()!, System.Globalization.CultureInfo.InvariantCulture);
         game.Run("tap Upgrade_LEG_BONES_1/buttonView\nwait 0.2");
-        Assert.True(game.Store.GetInt("Upgrade_LEG_BONES_1_isUsed") == 1, "the step was not stored as bought");
+        Assert.Equal(1, game.Store.GetInt("Upgrade_LEG_BONES_1_isUsed"));
         Assert.True(decimal.Parse(game.Element("LEG_BONES").GetProperty("boost").GetString()!, System.Globalization.CultureInfo.InvariantCulture) > boost);
 
         // the tap upgrade doubles the cells per tap and raises its own price
