@@ -59,4 +59,23 @@ public class PrestigePlayTests
         game.Run("tap yBtnRT\nwait 1");
         Assert.Contains("StoreView", game.State().Names("screens"));
     }
+
+    [Fact]
+    public void A_prestige_locks_an_unlocked_model_again_and_keeps_the_diamonds()
+    {
+        var store = new Somara.Engine.Platform.MemoryPreferenceStore();
+        store.SetString("firstTimeGameStart", "03/07/2026 13:00:00");
+        store.SetString("last_app_version", "1.6");
+        store.SetString("gameData", """{"m_userDiamonds":120,"m_freeSpinCount":4,"elementUnlockCount":1,"modelStatusList":[{"modelType":1,"modelUnlockStatus":1,"modelBodyCompletedStatus":0,"modelClothsCompletedStatus":0}]}""");
+        using var game = new PlayFixture(store: store);
+        game.Run("wait 2");
+        Assert.Equal("Unlocked", game.State().GetProperty("models").GetProperty("Female").GetProperty("unlock").GetString());
+
+        game.Run("tap prestigeButtonView\nwait 1\ntap improvementsPanel/okButton\nwait 0.5\ntap OkButtonWithConfirmation\nwait 30");
+        var state = game.State();
+        Assert.Equal("Locked", state.GetProperty("models").GetProperty("Female").GetProperty("unlock").GetString());
+        Assert.Equal("Unlocked", state.GetProperty("models").GetProperty("Male").GetProperty("unlock").GetString());
+        Assert.Equal(120, state.GetProperty("diamonds").GetInt32());
+        Assert.Equal(4, state.GetProperty("freeSpins").GetInt32());
+    }
 }
