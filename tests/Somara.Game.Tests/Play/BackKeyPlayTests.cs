@@ -52,4 +52,20 @@ public class BackKeyPlayTests
         Assert.False(game.Session.HasQuit);
         Assert.Equal(cells.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Store.GetString("user_total_cell"));
     }
+
+    [Fact]
+    public void On_the_offline_earnings_the_back_key_collects_the_base_amount_without_asking_to_quit()
+    {
+        using var game = new PlayFixture();
+        // after its opening transition, during which the key is ignored
+        game.Run("wait 2\ntap LEG_BONES/buttonView\nwait 1.5\nbackground\nclock +7200\nforeground\nwait 1");
+        Assert.Contains("OfflineEnergyView", game.State().Names("screens"));
+        var before = game.Cells();
+
+        game.Run("key escape\nwait 1");
+        var state = game.State();
+        Assert.Equal(new[] { "GamePlayView" }, state.Names("screens"));
+        Assert.Empty(state.Names("popups"));
+        Assert.True(game.Cells() > before + 100, "the back key closed the screen without paying");
+    }
 }
