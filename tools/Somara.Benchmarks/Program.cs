@@ -5,5 +5,11 @@ namespace Somara.Benchmarks;
 public static class Program
 {
     // dotnet run -c Release --project tools/Somara.Benchmarks -- --filter '*' [--job short]
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    // dotnet run -c Release --project tools/Somara.Benchmarks -- --headless-wait
+    public static int Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == HeadlessWaitTimer.MODE) return HeadlessWaitTimer.Run(Console.Out);
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

@@ -72,7 +72,7 @@ public sealed class GameSceneComposer
         };
     }
 
-    private sealed record FeatureScreens(OfflineEnergyView Offline, DailyRewardScreen Daily, TimeTraveledView Traveled);
+    private sealed record FeatureScreens(OfflineEnergyView Offline, DailyRewardScreen Daily, TimeTraveledView Traveled, StoreView Store, SpinScreenView Spin);
 
     private FeatureScreens BuildScreens(SceneManager scenes, GameSceneController controller, UiFrameworkParts parts)
     {
@@ -113,9 +113,11 @@ public sealed class GameSceneComposer
         var offline = new OfflineEnergyView(services);
         var daily = new DailyRewardScreen();
         var traveled = new TimeTraveledView(services);
+        var store = new StoreView();
+        var spin = new SpinScreenView();
         var all = new BaseScreen[]
         {
-            view, new StoreView(), new SpinScreenView(), new Speed2xView(services), new Earning2xView(services),
+            view, store, spin, new Speed2xView(services), new Earning2xView(services),
             new PrestigeView(services), offline, new TimeTravelView(services), traveled, daily,
         };
         foreach (var screen in all)
@@ -135,7 +137,7 @@ public sealed class GameSceneComposer
         services.initNotifications = () => MobileNotificationManager.Instance?.Init();
         services.isDailyRewardAvailable = daily.ShouldShow;
         services.showDailyReward = () => daily.Display();
-        return new FeatureScreens(offline, daily, traveled);
+        return new FeatureScreens(offline, daily, traveled, store, spin);
     }
 
     private void WireHooks(GameSceneController controller, UiFrameworkParts parts, FeatureScreens screens)
@@ -169,6 +171,14 @@ public sealed class GameSceneComposer
         };
         hooks.MakeBannerRoom = () =>
             AdBanner.MakeBannerRoom(Gameplay!.contextObject, AdTuning.FromConstants(), DataManagerExtension.GetRemoveADPurchased(), AdsManager.instance);
+        // these two screens leave the back key to their owner; it runs before the quit check, so a press
+        // that closes one of them never also asks to quit
+        controller.customUpdate.Add(() =>
+        {
+            if (!m_game.Back.WasPressedThisFrame) return;
+            screens.Store.OnBackKey();
+            screens.Spin.OnBackKey();
+        });
         controller.CanShowQuitPrompt = () =>
             Gameplay?.IsScreenActive() == true && !UIManager.IsAnyScreenActiveExcept(typeof(GamePlayView))
             && !parts.QuitPopup.IsShown && !m_game.Loop.Tweens.IsTweening(parts.QuitPopup);

@@ -35,6 +35,8 @@ public sealed class PlayFixture : IDisposable
             Analytics = Analytics,
             Sdk = Sdk,
             ConfigOverride = configOverride,
+            // as the headless host runs: ads and purchases answer from the scripted settings at once
+            Options = new GameOptions { Headless = true, FrameRate = frameRate },
         }, Clock, Log, frameRate);
         Output = new StringWriter();
         Runner = new ScriptRunner(Session, Output);

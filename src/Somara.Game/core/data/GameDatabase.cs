@@ -170,8 +170,16 @@ public sealed class GameDatabase
 
     public void SaveGameData() => store.SetString(GAME_DATA_KEY, GameDataJson.Write(gameData));
 
-    public void LoadUserTotalCells() =>
+    public void LoadUserTotalCells()
+    {
         totalUserCells = store.GetDecimal(USER_TOTAL_CELL_KEY, defaults.DEFAULT_CELL_IN_GAME_STARTING);
+        // no rule spends below 0, so a negative balance was edited by hand
+        if (totalUserCells < 0)
+        {
+            Logger.LogError($"The stored cell balance {totalUserCells.ToString(System.Globalization.CultureInfo.InvariantCulture)} is negative; it starts at 0");
+            totalUserCells = 0;
+        }
+    }
 
     public void SaveUserTotalCells() => store.SetDecimal(USER_TOTAL_CELL_KEY, totalUserCells);
 

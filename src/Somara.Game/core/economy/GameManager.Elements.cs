@@ -55,7 +55,17 @@ public sealed partial class GameManager
             Logger.LogError($"{part.elementType} held {data.currentTotalActiveCells} cells, above its limit {data.cellMaxLimit}; kept the limit");
             data.currentTotalActiveCells = (int)Math.Min(data.cellMaxLimit, int.MaxValue);
         }
-        if (data.currentCostAdded < 0) data.currentCostAdded = 0m;
+        if (data.currentCostAdded < 0)
+        {
+            Logger.LogError($"{part.elementType} had a negative price growth; set to 0");
+            data.currentCostAdded = 0m;
+        }
+        // upgrades only ever raise production, so a negative one would drain the balance every second
+        if (data.cellsBoostPerUpgrade < 0)
+        {
+            Logger.LogError($"{part.elementType} had a negative production per cell; set to its base value");
+            data.cellsBoostPerUpgrade = data.DefaultCellsBoost();
+        }
     }
 
     /// <summary>

@@ -38,6 +38,9 @@ public sealed partial class GameManager
     /// <summary>Quitting or the scene ending: the progress and the moment away are kept.</summary>
     public void SaveForQuit()
     {
+        // the tick saves the balance once a second; without this a purchase just before quitting kept its
+        // cells and got its price back
+        gameDatabase.SaveUserTotalCells();
         gameDatabase.SetGameOfflineTime(now());
         gameDatabase.SaveGameData();
         store.Save();

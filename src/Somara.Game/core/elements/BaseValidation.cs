@@ -149,7 +149,8 @@ public abstract class BaseValidation
         depandentTextForValidation = definition.DepandentTextForValidation;
     }
 
-    private decimal DefaultCellsBoost() =>
+    /// <summary>Production per active cell before any upgrade.</summary>
+    public decimal DefaultCellsBoost() =>
         CostMath.Multiply(m_defaultCellsBoostPerUpgrade, ElementRuleSettings.CellsBoostPerElementCellMul());
 
     // Versions below 1.5 kept production per cell as a float; carry it over once in the decimal form.

@@ -93,15 +93,8 @@ public sealed class GameSceneController : SceneObject
         Cover = null;
     }
 
-    public void CheckFreeSpinTimer()
-    {
-        if (m_manager == null) return;
-        if (m_manager.IsTimeCompletedForFreeSpin())
-        {
-            m_manager.GiveFreeSpin();
-            m_manager.SetFreeSpinTime();
-        }
-    }
+    // the manager's check also starts a timer that never ran, so new players get timed spins too
+    public void CheckFreeSpinTimer() => m_manager?.CheckFreeSpinTimer();
 
     protected override void Update()
     {

@@ -45,6 +45,9 @@ public sealed partial class GamePlayView
     public void LoopPerSecond()
     {
         if (!isInitialized) return;
+        // the time away is paid by the offline earnings on return; a window that keeps running while
+        // minimised must not pay it a second time
+        if (Loop?.IsInBackground == true) return;
         if (counter > 1)
         {
             TOGGLE = !TOGGLE;

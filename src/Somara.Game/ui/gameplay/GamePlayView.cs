@@ -298,14 +298,30 @@ public sealed partial class GamePlayView : BaseScreen
 
     // ---- events ----
 
+    // unlocks whose banner has not finished yet; their count and prestige gain come at its end
+    private readonly List<BodyPart> m_unlocksBeingPresented = new();
+
     private void GameManager_OnNewElementUnlocked(BodyPart part)
     {
         Logger.Log("Unlocked " + part.elementType);
-        feedback.NewElementAnimation(part, () => gameManager?.OnUnlockPresented(part));
+        m_unlocksBeingPresented.Add(part);
+        feedback.NewElementAnimation(part, () => CountPresentedUnlock(part));
         var share = Constants.randomShareSettings;
         if (share is { enable: true } && !Store.GetBool(RANDOM_SHARE_DONE_KEY, false)
             && share.unlockPartIndex.Contains((int)part.elementType))
             context.launchShareVisitor?.Invoke(part);
+    }
+
+    private void CountPresentedUnlock(BodyPart part)
+    {
+        if (!m_unlocksBeingPresented.Remove(part)) return;
+        gameManager?.OnUnlockPresented(part);
+    }
+
+    // The element is already stored as unlocked, so a quit during its banner would lose the count for good.
+    protected override void OnApplicationQuit()
+    {
+        foreach (var part in m_unlocksBeingPresented.ToArray()) CountPresentedUnlock(part);
     }
 
     private void OnElementCompleted(BodyPart part) => UpdateModelProgressText();
