@@ -4,7 +4,8 @@ set -eu
 cd "$(dirname "$0")"
 ./setup.sh
 # generated content: the body templates (and the sounds) are made by our own tools, not stored
-tools/build-models.sh
+tools/build-bundles.sh
+tools/build-sounds.sh
 dotnet build Somara.sln -c Release -nologo -v q
 out=$(mktemp)
 status=0

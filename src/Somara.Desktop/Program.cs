@@ -1,3 +1,4 @@
+using Somara.Desktop.Bundles;
 using Somara.Desktop.Host;
 using Somara.Desktop.Logging;
 using Somara.Desktop.Platform;
@@ -54,18 +55,35 @@ public static class Program
                 }
             }
 
+            using var bundles = new DesktopBundleServices(folder.Path);
+            using var server = StartBundleServer(options);
             if (options.Headless)
             {
                 TextReader script = options.ScriptFile is null or "-" ? Console.In : OpenScript(options.ScriptFile);
-                return HeadlessRunner.Run(options, folder, lines, configOverride, script, Console.Out, Console.Error);
+                return HeadlessRunner.Run(options, folder, lines, configOverride, bundles, script, Console.Out, Console.Error);
             }
-            return WindowRunner.Run(options, folder, lines, configOverride);
+            return WindowRunner.Run(options, folder, lines, configOverride, bundles);
         }
         finally
         {
             Logger.Sink = lines;
             file?.Dispose();
         }
+    }
+
+    /// <summary>With --serve-bundles the shipped bundles are served on loopback, to try the real download path.</summary>
+    private static BundleServer? StartBundleServer(GameOptions options)
+    {
+        if (options.ServeBundlesPort is not int port) return null;
+        var server = BundleServer.StartFromArgs(new[] { BundleServer.OPTION, port.ToString(System.Globalization.CultureInfo.InvariantCulture) }, out var error);
+        if (server == null)
+        {
+            Console.Error.WriteLine(error);
+            return null;
+        }
+        Console.Error.WriteLine($"serving the model bundles on http://127.0.0.1:{port}/; to download from it, put this in remote-settings.json in the data folder:");
+        Console.Error.WriteLine(server.RemoteSettingsText());
+        return server;
     }
 
     private static TextReader OpenScript(string path)

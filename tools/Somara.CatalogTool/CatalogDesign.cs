@@ -10,6 +10,20 @@ internal static class CatalogDesign
 {
     public sealed record ListPlan(string File, string Model, string Panel, bool Clothes, ElementType[] Display, double CostScale, bool IsBody);
 
+    // Pacing factors. Read the balance player's milestones after changing any of them.
+    public const double FIRST_CELL_COST = 10;
+    // Growth of the base price from one body element to the next, in unlock order; with the stage
+    // scales the last Mermaid price stays within a 64-bit price.
+    public const double BODY_COST_GROWTH = 1.43;
+    public const double CLOTHES_COST_GROWTH = 1.35;
+    // Production per second of one cell as a share of its base price: a cell pays for itself in about six minutes.
+    public const double PRODUCTION_SHARE = 0.003;
+    // Cell limit of the k-th body element in unlock order: first + step × k.
+    public const long BODY_FIRST_LIMIT = 50;
+    public const long BODY_LIMIT_STEP = 30;
+    // Late elements stop growing in size and grow in price instead, so the last ones do not drag.
+    public const long BODY_LIMIT_MAX = 480;
+
     private const string ORGANS = "Organs", SUPPORT = "Support", CONTROL = "Control_Center", PROTECTION = "Protection";
 
     // Stage order is the order a player meets the lists; cost scales step up between stages.

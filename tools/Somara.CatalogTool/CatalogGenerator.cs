@@ -5,11 +5,10 @@ namespace Somara.CatalogTool;
 /// <summary>Turns the design into element definitions, list by list.</summary>
 internal static class CatalogGenerator
 {
-    private const double BODY_COST_GROWTH = 1.25;
-    private const double CLOTHES_COST_GROWTH = 1.35;
-    private const double FIRST_CELL_COST = 10;
-    // Production per second of one cell as a share of its base price: about a minute to pay a cell back.
-    private const double PRODUCTION_SHARE = 0.003;
+    private const double BODY_COST_GROWTH = CatalogDesign.BODY_COST_GROWTH;
+    private const double CLOTHES_COST_GROWTH = CatalogDesign.CLOTHES_COST_GROWTH;
+    private const double FIRST_CELL_COST = CatalogDesign.FIRST_CELL_COST;
+    private const double PRODUCTION_SHARE = CatalogDesign.PRODUCTION_SHARE;
 
     public sealed record GeneratedList(CatalogDesign.ListPlan Plan, List<ElementDefinition> Elements);
 
@@ -44,7 +43,7 @@ internal static class CatalogGenerator
         {
             ElementType type = chain[k];
             ElementType? bone = CatalogDesign.BoneOf(type, all);
-            long limit = bone.HasValue ? limits[bone.Value] : RoundTo(50 + 12 * k, 5);
+            long limit = bone.HasValue ? limits[bone.Value] : RoundTo(Math.Min(CatalogDesign.BODY_FIRST_LIMIT + CatalogDesign.BODY_LIMIT_STEP * k, CatalogDesign.BODY_LIMIT_MAX), 5);
             limits[type] = limit;
 
             List<RequiredElements> required;
@@ -130,6 +129,9 @@ internal static class CatalogGenerator
 
     private static long RoundSignificant(double value)
     {
+        // A cast past the 64-bit range would wrap silently into a nonsense price.
+        if (!(value < long.MaxValue / 2.0))
+            throw new InvalidOperationException($"a price of {value:E3} does not fit a 64-bit price; lower the growth or the stage scales");
         if (value < 100)
             return (long)Math.Round(value);
         double magnitude = Math.Pow(10, Math.Floor(Math.Log10(value)) - 1);

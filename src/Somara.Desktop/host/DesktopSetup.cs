@@ -1,3 +1,4 @@
+using Somara.Desktop.Bundles;
 using Somara.Desktop.Platform;
 using Somara.Desktop.Store;
 using Somara.Engine.Platform;
@@ -12,10 +13,14 @@ public static class DesktopSetup
 {
     public static string AssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
 
-    public static GameSetup Create(GameOptions options, DataFolder folder, IClock clock, SdkSettings sdk, string? configOverride)
+    public static GameSetup Create(GameOptions options, DataFolder folder, IClock clock, SdkSettings sdk, string? configOverride,
+        DesktopBundleServices bundles)
     {
         var services = new PlatformServices
         {
+            Bundles = bundles.Downloader,
+            DiskSpace = bundles.DiskSpace,
+            RemoteSettings = bundles.RemoteSettings,
             Preferences = PreferenceStoreOpener.Open(folder),
             Clock = clock,
             Texts = new FolderTextResources(AssetsFolder),
@@ -28,6 +33,8 @@ public static class DesktopSetup
             Sdk = sdk,
             Options = options,
             ConfigOverride = configOverride,
+            DataFolder = folder.Path,
+            AssetsFolder = AssetsFolder,
         };
     }
 }

@@ -1,3 +1,4 @@
+using Somara.Desktop.Bundles;
 using Somara.Desktop.Platform;
 using Somara.Engine.Platform;
 using Somara.Game.Host;
@@ -9,11 +10,12 @@ namespace Somara.Desktop.Host;
 /// <summary>Plays the game without a window, driven by a script on a simulated clock.</summary>
 public static class HeadlessRunner
 {
-    public static int Run(GameOptions options, DataFolder folder, MemoryLog lines, string? configOverride, TextReader script, TextWriter output, TextWriter error)
+    public static int Run(GameOptions options, DataFolder folder, MemoryLog lines, string? configOverride, DesktopBundleServices bundles,
+        TextReader script, TextWriter output, TextWriter error)
     {
         var clock = new SimulatedClock(options.Clock ?? DateTime.Now);
         var sdk = new SdkSettings();
-        using var session = new PlaySession(() => DesktopSetup.Create(options, folder, clock, sdk, configOverride), clock, lines, options.FrameRate);
+        using var session = new PlaySession(() => DesktopSetup.Create(options, folder, clock, sdk, configOverride, bundles), clock, lines, options.FrameRate);
         if (!session.Start())
         {
             error.WriteLine($"the game scene did not start within {PlaySession.START_TIMEOUT_SECONDS} simulated seconds");

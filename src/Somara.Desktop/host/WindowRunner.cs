@@ -1,4 +1,5 @@
 using Somara.Desktop.Audio;
+using Somara.Desktop.Bundles;
 using Somara.Desktop.Platform;
 using Somara.Desktop.Render3D;
 using Somara.Desktop.Window;
@@ -11,22 +12,45 @@ namespace Somara.Desktop.Host;
 /// <summary>Plays the game in a window.</summary>
 public static class WindowRunner
 {
-    public static int Run(GameOptions options, DataFolder folder, MemoryLog lines, string? configOverride)
+    public static int Run(GameOptions options, DataFolder folder, MemoryLog lines, string? configOverride, DesktopBundleServices bundles)
     {
         if (options.BenchEmpty) return RunEmptyBench(options);
 
-        var setup = DesktopSetup.Create(options, folder, new SystemClock(), new SdkSettings(), configOverride);
+        var clock = new OffsetClock();
+        var setup = DesktopSetup.Create(options, folder, clock, new SdkSettings(), configOverride, bundles);
         var game = new SomaraGame(setup);
+        AlsaErrorSilencer.Install();
         var audio = new RaylibAudio(Path.Combine(DesktopSetup.AssetsFolder, "audio"));
         using var body = new BodyRenderer(() => game.World, () => game.Body?.CameraZoom.viewport ?? new Somara.Engine.Scene3D.Viewport(0, 0, 1080, 1920));
-        using var host = new WindowHost(game.Loop, game.Ui, game.Input, Environment.GetEnvironmentVariable("SOMARA_NO3D") == null ? body.Draw : null, HostOptions(options, folder) with { Audio = audio });
+        using var host = new WindowHost(game.Loop, game.Ui, game.Input, body.Draw, HostOptions(options, folder) with { Audio = audio });
+        WindowScriptDriver? driver = null;
+        if (options.ScriptFile != null)
+        {
+            var script = options.ScriptFile == "-" ? Console.In : new StreamReader(options.ScriptFile);
+            driver = new WindowScriptDriver(new WindowScriptedGame(game, host, clock, lines), script, Console.Out);
+            host.FrameDrawn += h => driver.OnFrame(h, game.IsGameReady);
+        }
+        host.FrameDrawn += _ =>
+        {
+            if (Raylib_cs.Raylib.IsKeyPressed(Raylib_cs.KeyboardKey.F1)) Somara.Game.Ui.Gameplay.GameplayDevicesSetup.OnDeveloperKey(options.Dev);
+        };
+        // "send to background" on the desktop is the window minimised
+        Action minimise = () => Raylib_cs.Raylib.MinimizeWindow();
+        QuitPrompt.SendToBackgroundRequested += minimise;
         game.Start();
         try
         {
-            return host.Run();
+            var exit = host.Run();
+            if (driver?.Error is { } error)
+            {
+                Console.Error.WriteLine(error.Message);
+                return 2;
+            }
+            return exit;
         }
         finally
         {
+            QuitPrompt.SendToBackgroundRequested -= minimise;
             game.Shutdown();
             (setup.Services.Preferences as IDisposable)?.Dispose();
         }

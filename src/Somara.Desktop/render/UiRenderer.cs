@@ -35,6 +35,9 @@ public sealed class UiRenderer : IDisposable
     /// <summary>Seconds since start, for the caret's blink.</summary>
     public double Time { get; set; }
 
+    /// <summary>Draws the 3D scene where the UI holds a scene view (between a screen's background and its controls).</summary>
+    public Action<CanvasViewport>? Scene { get; set; }
+
     public void Draw(IReadOnlyList<DrawItem> items, CanvasViewport viewport)
     {
         RequestGlyphs(items);
@@ -43,6 +46,13 @@ public sealed class UiRenderer : IDisposable
         var canvas = new CanvasRect(0, 0, viewport.CanvasSize.X, viewport.CanvasSize.Y);
         foreach (var item in items)
         {
+            if (item.Kind == DrawItemKind.Scene)
+            {
+                if (m_scissor != null) Raylib.EndScissorMode();
+                m_scissor = null;
+                Scene?.Invoke(viewport);
+                continue;
+            }
             if (item.Color.A <= 0 && item.Kind == DrawItemKind.Image && item.Image?.ShadowColor == null && item.Image?.OutlineColor == null) continue;
             if (!ApplyClip(item.Clip is { } clip ? clip.Intersect(canvas) : canvas, viewport)) continue;
             var pixelScale = PushTransform(item.LocalToCanvas, viewport);

@@ -138,7 +138,7 @@ public sealed class WindowHost : IDisposable
 
         m_sprites = new SpriteRegistry(new SpriteFiles(m_options.AssetsFolder));
         m_sprites.PaintBuiltIns();
-        m_renderer = new UiRenderer(m_fonts, m_measurer, m_sprites);
+        m_renderer = new UiRenderer(m_fonts, m_measurer, m_sprites) { Scene = Draw3D };
         m_input = new RaylibInput(m_dispatcher);
         if (m_dispatcher.Clipboard is MemoryClipboard) m_dispatcher.Clipboard = new RaylibClipboard();
 
@@ -334,16 +334,11 @@ public sealed class WindowHost : IDisposable
             m_viewport = CurrentViewport();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(LetterboxColor);
-            try
-            {
-                m_draw3D?.Invoke(m_viewport);
-            }
-            catch (Exception e)
-            {
-                Logger.LogError($"The 3D view failed to draw: {e}");
-            }
+            var items = m_root.DrawList.Build();
+            // without a scene view in the UI the scene is the backdrop of everything
+            if (!items.Any(i => i.Kind == DrawItemKind.Scene)) Draw3D(m_viewport);
             m_renderer!.Time = Raylib.GetTime();
-            m_renderer.Draw(m_root.DrawList.Build(), m_viewport);
+            m_renderer.Draw(items, m_viewport);
             FramesDrawn++;
             try { FrameDrawn?.Invoke(this); }
             catch (Exception e) { Logger.LogError($"A frame listener failed: {e}"); }
@@ -355,6 +350,18 @@ public sealed class WindowHost : IDisposable
             m_drawWatch.Stop();
             m_drawing = false;
             m_drewFrame = true;
+        }
+    }
+
+    private void Draw3D(CanvasViewport viewport)
+    {
+        try
+        {
+            m_draw3D?.Invoke(viewport);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError($"The 3D view failed to draw: {e}");
         }
     }
 

@@ -23,7 +23,10 @@ public sealed record DrawItem(
     string? Sprite,
     IReadOnlyList<PlacedRun> TextRuns)
 {
-    public bool IsRaycastTarget => Kind == DrawItemKind.Image
-        ? Image is { RaycastTarget: true }
-        : Node.GetComponent<RichText>() is { RaycastTarget: true };
+    public bool IsRaycastTarget => Kind switch
+    {
+        DrawItemKind.Image => Image is { RaycastTarget: true },
+        DrawItemKind.Text => Node.GetComponent<RichText>() is { RaycastTarget: true },
+        _ => false,
+    };
 }

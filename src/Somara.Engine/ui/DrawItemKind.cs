@@ -4,4 +4,6 @@ public enum DrawItemKind
 {
     Image,
     Text,
+    /// <summary>The 3D scene goes here (a <see cref="SceneView"/> node).</summary>
+    Scene,
 }

@@ -87,6 +87,10 @@ public sealed class DrawList
         var rotation = 0f;
         for (var n = node; n != null; n = n.Parent) rotation += n.Rotation;
 
+        if (node.GetComponent<SceneView>() != null)
+            items.Add(new DrawItem(node, DrawItemKind.Scene, node.LayoutRect, node.LocalToCanvas, node.CanvasRect, rotation,
+                Color4.White.WithAlpha(alpha), alpha, clip, sortOrder, null, null, Array.Empty<PlacedRun>()));
+
         if (node.GetComponent<Image>() is { } image)
         {
             var button = node.GetComponent<Button>();

@@ -21,12 +21,14 @@ public sealed class GameOptions
     public int BenchFrames { get; init; } = 600;
     public (int Width, int Height)? WindowSize { get; init; }
     public bool Help { get; init; }
+    /// <summary>Serve the shipped model bundles over HTTP on 127.0.0.1 at this port, to try the real download path.</summary>
+    public int? ServeBundlesPort { get; init; }
 
     public const string USAGE =
         "usage: Somara.Desktop [--headless] [--dev] [--data-dir DIR] [--clock 2026-03-07T13:05:09] [--seed N]\n" +
         "                      [--frame-rate N] [--config-override FILE] [--script FILE|-]\n" +
         "                      [--screenshot FILE [--after S]] [--bench [--frames N]] [--bench-empty]\n" +
-        "                      [--window-size WxH]";
+        "                      [--window-size WxH] [--serve-bundles PORT]";
 
     /// <summary>Reads the arguments; throws <see cref="ArgumentException"/> with a one-line reason on a bad one.</summary>
     public static GameOptions Parse(IReadOnlyList<string> args)
@@ -38,6 +40,7 @@ public sealed class GameOptions
         int frameRate = 60, benchFrames = 600;
         double after = 3;
         (int, int)? size = null;
+        int? serve = null;
 
         for (int i = 0; i < args.Count; i++)
         {
@@ -67,6 +70,10 @@ public sealed class GameOptions
                 case "--seed": seed = Int(Next(), a, int.MinValue); break;
                 case "--frame-rate": frameRate = Int(Next(), a, 1); break;
                 case "--frames": benchFrames = Int(Next(), a, 1); break;
+                case "--serve-bundles":
+                    serve = Int(Next(), a, 1);
+                    if (serve > 65535) throw new ArgumentException("--serve-bundles needs a port from 1 to 65535");
+                    break;
                 case "--after":
                     var s = Next();
                     if (!double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out after) || after < 0 || !double.IsFinite(after))
@@ -90,6 +97,7 @@ public sealed class GameOptions
             Headless = headless, Dev = dev, DataDir = dataDir, Clock = clock, Seed = seed, FrameRate = frameRate,
             ConfigOverrideFile = config, ScriptFile = script, ScreenshotFile = shot, ScreenshotAfterSeconds = after,
             Bench = bench, BenchEmpty = benchEmpty, BenchFrames = benchFrames, WindowSize = size, Help = help,
+            ServeBundlesPort = serve,
         };
     }
 

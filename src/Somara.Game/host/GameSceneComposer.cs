@@ -17,6 +17,8 @@ using Somara.Game.Services.Sdk;
 using Somara.Game.Ui.Ads;
 using Somara.Game.Ui.Framework;
 using Somara.Game.Ui.Gameplay;
+using Somara.Game.Ui.Gameplay.Bonus;
+using Somara.Game.Ui.Models;
 using UIScreenManager;
 using Utility.ADS;
 
@@ -35,6 +37,7 @@ public sealed class GameSceneComposer
     public UiFrameworkParts? Parts { get; private set; }
     public GamePlayView? Gameplay { get; private set; }
     public PurchaseServices? Purchases { get; private set; }
+    public ModelSelectionFlow? ModelSelection { get; private set; }
 
     public void Build(SceneManager scenes, GameSceneController controller)
     {
@@ -50,6 +53,9 @@ public sealed class GameSceneComposer
 
         var adsLayer = Layer(ui, "Ads");
         scenes.Spawn(new SimulatedAdOverlay(adsLayer, OrvaneSDK.Advertisement, m_game.Setup.Sdk, answerAtOnce: m_game.Setup.Options.Headless));
+        var banner = new Ui.Sdk.BannerStrip(adsLayer, OrvaneSDK.Advertisement);
+        controller.ExtraSceneEnd += banner.Dispose;
+        if (m_game.Geometry != null) m_game.Geometry.showBanner = () => AdsManager.instance?.DisplayBannerAd();
 
         var screens = BuildScreens(scenes, controller, parts);
         WireHooks(controller, parts, screens);
@@ -73,7 +79,9 @@ public sealed class GameSceneComposer
         };
         RewardScreenServices.Current = services;
 
-        var body = m_game.Geometry != null ? new GeometryBodyView(m_game.Geometry) : (IBodyView)new NullBodyView();
+        var geometry = m_game.Geometry;
+        var loader = geometry != null ? new Models.Bundles.ModelBundleLoader(geometry, m_game.Loop) : null;
+        var body = geometry != null ? new GeometryBodyView(geometry, loader!.Download) : (IBodyView)new NullBodyView();
         GamePlayView? view = null;
         view = new GamePlayView(new GamePlayViewContext
         {
@@ -87,8 +95,16 @@ public sealed class GameSceneComposer
             localize = key => LocalizationManager.Instance?.GetDirectText(key) ?? key,
             loadFacts = () => LocalizationManager.Instance?.GetFacts() ?? new List<string>(),
             isBannerShown = () => (Constants.gameSettings?.IS_BANNER_AD_ON ?? false) && !DataManagerExtension.GetRemoveADPurchased(),
+            startLevelUpMechanism = GameplayDevicesSetup.StartLevelUpMechanism,
+            startCircleBonusSystem = GameplayDevicesSetup.StartCircleBonusSystem,
+            startRandomVisitors = GameplayDevicesSetup.StartRandomVisitors,
+            launchShareVisitor = GameplayDevicesSetup.LaunchShareVisitor,
+            modelUnlockHand = GameplayDevicesSetup.RunModelUnlockHand,
+            onBottomBarModelButton = () => ModelSelection?.OnModelSelectionButtonClicked(),
+            onModelCompleted = model => ModelSelection?.DisplayModelCompletedPopup(model),
         });
         Gameplay = view;
+        GameplayDevicesSetup.Install(scenes, controller, view, parts, m_game.Services, m_game.Ui, m_game.Developer);
 
         var offline = new OfflineEnergyView(services);
         var daily = new DailyRewardScreen();
@@ -122,7 +138,11 @@ public sealed class GameSceneComposer
                 isGeneralPopupShown = () => parts.GeneralPopup.IsShown,
             }, key => LocalizationManager.Instance?.GetDirectText(key) ?? key, amount => MyCurrancy.CurrancyConvertor.FormatNumberCurrency(amount));
             screens.Traveled.Attach(game);
-            Gameplay!.Display();
+            if (m_game.Geometry != null)
+                ModelSelection = new ModelSelectionFlow(game, m_game.Geometry, parts.Popups, m_game.Loop, m_game.Services.DiskSpace,
+                    ModelSelectionHooks.ForGamePlayView(Gameplay!));
+            // the gameplay screen is the base under every other screen; it has no transition of its own
+            Gameplay!.contextObject.Active = true;
             Gameplay.Init();
         };
         hooks.ShowOfflineEarnings = screens.Offline.ShowFor;

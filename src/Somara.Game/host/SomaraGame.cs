@@ -43,6 +43,7 @@ public sealed class SomaraGame
         Input.BackPressed += Back.Press;
         Loop.InputPhase += t => Input.Update(t.UnscaledDeltaTime);
         Loop.DrawPhase += _ => Back.EndFrame();
+        Developer = new Features.Developer.DeveloperActions(() => Scene);
     }
 
     public GameSetup Setup { get; }
@@ -58,8 +59,10 @@ public sealed class SomaraGame
     public GeometryManager? Geometry { get; private set; }
 
     public AdsSetup? AdsSetup { get; private set; }
+    /// <summary>The developer panel's actions; scripts' `dev …` lines run the same ones.</summary>
+    public Features.Developer.DeveloperActions Developer { get; }
     public SandboxStore? Sandbox { get; private set; }
-    public GameSceneComposer Composer { get; private set; } = null!;
+    public GameSceneComposer? Composer { get; private set; }
 
     /// <summary>The game scene's controller once scene 1 is built.</summary>
     public GameSceneController? Scene => GameSceneController.Instance;
@@ -108,7 +111,12 @@ public sealed class SomaraGame
             },
             database =>
             {
-                var manager = new GameManager(database, database.Tuning, new EconomyText(), now);
+                var economyText = new EconomyText
+                {
+                    Localize = key => LocalizationManager.Instance?.GetDirectText(key) ?? key,
+                    SecInLocale = () => LocalizationManager.secInLocale is { Length: > 0 } sec ? sec : "sec",
+                };
+                var manager = new GameManager(database, database.Tuning, economyText, now);
                 // a prestige or a reset ends with the whole chain again, from the loading scene
                 manager.onLoadLoadingScene += () => Loop.Scenes.LoadSceneAsync(LOADING_SCENE);
                 return manager;
@@ -133,6 +141,7 @@ public sealed class SomaraGame
         Geometry = new GeometryManager(controller.Database, World, Services.Preferences, Services.RemoteSettings,
             ModelCatalogue.Create(Path.Combine(Setup.AssetsFolder, "models"), Body.BodyRoot));
         Body.Attach(Geometry);
+        Models.Bundles.BundleWiring.Configure(Geometry, Services.Bundles, Constants.assetBundleDataModel);
         Input.Fallback = Body.Input;
         controller.Hooks.IsGeometryInitialized = () => Geometry.IsInitialized;
         scenes.Spawn(new BodySceneDriver(Geometry, Body));

@@ -33,13 +33,29 @@ public sealed class PlaySession : IScriptedGame, IDisposable
         FrameRate = frameRate;
         m_setup = makeSetup();
         m_game = new SomaraGame(m_setup);
-        StateWriter = new GameStateWriter();
-        Developer = new DeveloperActions(() => m_game.Scene);
+        StateWriter = StateWriterFor(() => m_game);
+
     }
 
     public SomaraGame Game => m_game;
+
+    /// <summary>The state object of a game, with the members the screen layer adds.</summary>
+    public static GameStateWriter StateWriterFor(SomaraGame game) => StateWriterFor(() => game);
+
+    private static GameStateWriter StateWriterFor(Func<SomaraGame> game)
+    {
+        var writer = new GameStateWriter
+        {
+            Screens = () => game().Composer?.Parts?.ShownScreens() ?? Array.Empty<string>(),
+            Popups = () => game().Composer?.Parts?.ShownPopups() ?? Array.Empty<string>(),
+            Toasts = () => game().Composer?.Parts?.ShownToasts() ?? Array.Empty<string>(),
+        };
+        writer.Extras.Add(Ui.Gameplay.GameplayStateMembers.Panel(() => game().Composer?.Gameplay));
+        writer.Extras.Add(Ui.Gameplay.Bonus.GameplayDevicesState.Write);
+        return writer;
+    }
     public GameStateWriter StateWriter { get; }
-    public DeveloperActions Developer { get; }
+    public DeveloperActions Developer => m_game.Developer;
     public int FrameRate { get; }
     public bool HasWindow => false;
     public bool HasQuit { get; private set; }

@@ -48,30 +48,23 @@ public static class GameDataJson
     /// </summary>
     public static bool TryRead(string? text, out GameData data)
     {
-        data = new GameData();
-        if (string.IsNullOrWhiteSpace(text)) return false;
-        JsonDocument doc;
-        try { doc = JsonDocument.Parse(text); }
-        catch (JsonException) { return false; }
-        using (doc)
+        var result = new GameData();
+        data = result;
+        return JsonMemberReader.TryReadObject(text, "gameData", r =>
         {
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) return false;
-            var r = new JsonMemberReader(doc.RootElement, "gameData");
-            data.RawOfflineEnergy = r.Float("m_maxOfflineEnergyUserCanGet", data.RawOfflineEnergy);
-            data.RawDiamonds = r.Int("m_userDiamonds", data.RawDiamonds);
-            data.RawOfflineTime = r.Float("m_maxOfflineAllowedTimeInSecond", data.RawOfflineTime);
-            data.RawFreeSpins = r.Int("m_freeSpinCount", data.RawFreeSpins);
-            data.RawTapProduction = r.Float("m_cellProductionOnTapOnHuman", data.RawTapProduction);
-            data.rotationSpeedMul = r.Float("rotationSpeedMul", data.rotationSpeedMul);
-            data.tapOnDnaCounter = r.Int("tapOnDnaCounter", data.tapOnDnaCounter);
-            data.timerFor2xValue = r.Float("timerFor2xValue", data.timerFor2xValue);
-            data.isUpgradeForDNAUsingAds = r.Bool("isUpgradeForDNAUsingAds", data.isUpgradeForDNAUsingAds);
-            data.elementUnlockCount = r.Int("elementUnlockCount", data.elementUnlockCount);
+            result.RawOfflineEnergy = r.Float("m_maxOfflineEnergyUserCanGet", result.RawOfflineEnergy);
+            result.RawDiamonds = r.Int("m_userDiamonds", result.RawDiamonds);
+            result.RawOfflineTime = r.Float("m_maxOfflineAllowedTimeInSecond", result.RawOfflineTime);
+            result.RawFreeSpins = r.Int("m_freeSpinCount", result.RawFreeSpins);
+            result.RawTapProduction = r.Float("m_cellProductionOnTapOnHuman", result.RawTapProduction);
+            result.rotationSpeedMul = r.Float("rotationSpeedMul", result.rotationSpeedMul);
+            result.tapOnDnaCounter = r.Int("tapOnDnaCounter", result.tapOnDnaCounter);
+            result.timerFor2xValue = r.Float("timerFor2xValue", result.timerFor2xValue);
+            result.isUpgradeForDNAUsingAds = r.Bool("isUpgradeForDNAUsingAds", result.isUpgradeForDNAUsingAds);
+            result.elementUnlockCount = r.Int("elementUnlockCount", result.elementUnlockCount);
             if (r.TryArray("modelStatusList", out var list))
-                data.modelStatusList = ReadModels(list, r);
-            foreach (var problem in r.Problems) Logger.LogError(problem);
-        }
-        return true;
+                result.modelStatusList = ReadModels(list, r);
+        });
     }
 
     private static List<GameData.ModelInfo> ReadModels(JsonElement list, JsonMemberReader outer)

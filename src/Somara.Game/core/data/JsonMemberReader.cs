@@ -13,6 +13,26 @@ internal sealed class JsonMemberReader
 
     public List<string> Problems { get; } = new();
 
+    /// <summary>
+    /// Reads a stored record: false when the text is not a JSON object; otherwise <paramref name="read"/> takes
+    /// its members, and the members that could not be read are logged (they keep their defaults).
+    /// </summary>
+    public static bool TryReadObject(string? text, string recordName, Action<JsonMemberReader> read)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return false;
+        JsonDocument doc;
+        try { doc = JsonDocument.Parse(text); }
+        catch (JsonException) { return false; }
+        using (doc)
+        {
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return false;
+            var reader = new JsonMemberReader(doc.RootElement, recordName);
+            read(reader);
+            foreach (var problem in reader.Problems) Somara.Engine.Platform.Logger.LogError(problem);
+        }
+        return true;
+    }
+
     public JsonMemberReader(JsonElement obj, string recordName)
     {
         m_object = obj;

@@ -27,25 +27,18 @@ public static class PrestigeDataJson
 
     public static bool TryRead(string? text, out PrestigeData data)
     {
-        data = new PrestigeData();
-        if (string.IsNullOrWhiteSpace(text)) return false;
-        JsonDocument doc;
-        try { doc = JsonDocument.Parse(text); }
-        catch (JsonException) { return false; }
-        using (doc)
+        var result = new PrestigeData();
+        data = result;
+        return JsonMemberReader.TryReadObject(text, "prestige", r =>
         {
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) return false;
-            var r = new JsonMemberReader(doc.RootElement, "prestige");
-            data.prestigeTime = r.Float("prestigeTime", data.prestigeTime);
-            data.prestigeValue = r.Float("prestigeValue", data.prestigeValue);
-            data.previousPrestigeValue = r.Float("previousPrestigeValue", data.previousPrestigeValue);
-            data.numberOfTimesPrestigeUsed = r.Int("numberOfTimesPrestigeUsed", data.numberOfTimesPrestigeUsed);
-            data.adUsed = r.Bool("adUsed", data.adUsed);
-            data.diamondsUsed = r.Bool("diamondsUsed", data.diamondsUsed);
-            data.diamondUsedFirst = r.Bool("diamondUsedFirst", data.diamondUsedFirst);
-            foreach (var problem in r.Problems) Logger.LogError(problem);
-        }
-        return true;
+            result.prestigeTime = r.Float("prestigeTime", result.prestigeTime);
+            result.prestigeValue = r.Float("prestigeValue", result.prestigeValue);
+            result.previousPrestigeValue = r.Float("previousPrestigeValue", result.previousPrestigeValue);
+            result.numberOfTimesPrestigeUsed = r.Int("numberOfTimesPrestigeUsed", result.numberOfTimesPrestigeUsed);
+            result.adUsed = r.Bool("adUsed", result.adUsed);
+            result.diamondsUsed = r.Bool("diamondsUsed", result.diamondsUsed);
+            result.diamondUsedFirst = r.Bool("diamondUsedFirst", result.diamondUsedFirst);
+        });
     }
 
     private static float Finite(float v, float fallback) => float.IsFinite(v) ? v : fallback;

@@ -12,12 +12,20 @@ public sealed class DeveloperActions
 {
     private readonly Func<GameSceneController?> m_scene;
 
-    public DeveloperActions(Func<GameSceneController?> scene) => m_scene = scene;
+    public DeveloperActions(Func<GameSceneController?> scene)
+    {
+        m_scene = scene;
+        // the devices of whichever game scene is running now, so the actions survive a scene reload
+        new DeveloperDevices(
+            () => Ui.Gameplay.GameplayDevicesSetup.Current?.Tutorial,
+            () => Ui.Gameplay.GameplayDevicesSetup.Current?.Visitors,
+            () => Ui.Gameplay.GameplayDevicesSetup.Current?.Bonuses).Register(this);
+    }
 
     /// <summary>Further actions named by their first word (tutorial, visitors, bonus …), added by the parts that own them.</summary>
     public Dictionary<string, Func<IReadOnlyList<string>, string?>> Extra { get; } = new(StringComparer.Ordinal);
 
-    public const string USAGE = "dev cells N | dev diamonds N | dev spins N | dev tutorial done";
+    public const string USAGE = "dev cells N | dev diamonds N | dev spins N | " + DeveloperDevices.USAGE;
 
     /// <summary>Carries out one action given as words; null when done, else the reason.</summary>
     public string? Apply(IReadOnlyList<string> words)

@@ -35,6 +35,8 @@ public sealed partial class GamePlayView
     {
         var root = contextObject;
         background = UiFactory.Background(root, "background");
+        // the body is drawn here: over the background, under every control
+        root.AddChild("sceneView").Stretch().AddComponent<SceneView>();
 
         // The touch area over the body sits under every control, so a press on a button never reaches the body.
         bodyTouchArea = Node(root, "bodyTouchArea", TopLeft, new Vector2(0, TOP_BAR_HEIGHT), new Vector2(1080, PANELS_TOP - TOP_BAR_HEIGHT));
@@ -46,7 +48,8 @@ public sealed partial class GamePlayView
         factsTextView = Text(root, "factsTextView", TopLeft, new Vector2(170, 850), new Vector2(640, 70), 30, TextAlignment.Center, color: TextDim);
         factsTextView.Wrap = true;
 
-        panelsRoot = Node(root, "panels", TopLeft, new Vector2(0, PANELS_TOP), new Vector2(1080, BOTTOM_BAR_TOP - PANELS_TOP));
+        // the lists and the bottom bar keep to the root's bottom edge, so the banner's room moves them up together
+        panelsRoot = root.AddChild("panels").Stretch(0, PANELS_TOP, 0, 1920 - BOTTOM_BAR_TOP);
         BuildDnaAndChip(root);
         BuildBottomBar(root);
         ApplyBannerRoom(false);
@@ -119,7 +122,12 @@ public sealed partial class GamePlayView
 
     private void BuildBottomBar(UiNode root)
     {
-        bottomBar = Node(root, "bottomMenuBar", TopLeft, new Vector2(0, BOTTOM_BAR_TOP), new Vector2(1080, 1920 - BOTTOM_BAR_TOP));
+        bottomBar = root.AddChild("bottomMenuBar");
+        bottomBar.AnchorMin = new Vector2(0, 1);
+        bottomBar.AnchorMax = new Vector2(0, 1);
+        bottomBar.Pivot = new Vector2(0, 1);
+        bottomBar.AnchoredPosition = Vector2.Zero;
+        bottomBar.SizeDelta = new Vector2(1080, 1920 - BOTTOM_BAR_TOP);
         Panel(bottomBar, new Color4(0.05f, 0.07f, 0.13f, 0.95f), 0f);
         var row = Node(bottomBar, "row", TopLeft, new Vector2(8, 14), new Vector2(1064, 132));
         var layout = row.AddComponent<LayoutGroup>();
