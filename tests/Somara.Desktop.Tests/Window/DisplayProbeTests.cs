@@ -9,6 +9,8 @@ public sealed class DisplayProbeTests
     [InlineData("", "", "unset")]
     [InlineData(null, "wayland-0", null)]
     [InlineData(":9931", null, "cannot be reached")]
+    [InlineData("unix:9931.0", null, "cannot be reached")]
+    [InlineData("otherhost:0", null, null)]
     public void NoReachableDisplayIsReportedBeforeRaylibTries(string? x11, string? wayland, string? problem)
     {
         Skip.IfNot(OperatingSystem.IsLinux());
