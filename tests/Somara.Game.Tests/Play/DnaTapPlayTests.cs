@@ -8,7 +8,7 @@ public class DnaTapPlayTests
     public void A_tap_pays_the_cells_per_tap_and_the_bought_multiplier_makes_it_ten_times()
     {
         // no production, so only taps move the balance
-        using var game = new PlayFixture(configOverride: """{"DEFAULT_CELL_GENERAION_PER_SECOND": 0}""");
+        using var game = new PlayFixture(returningPlayer: true, configOverride: """{"DEFAULT_CELL_GENERAION_PER_SECOND": 0}""");
         game.Run("wait 1");
         var perTap = (decimal)game.GameData()!.Value.GetProperty("m_cellProductionOnTapOnHuman").GetDouble();
         var before = game.Cells();
@@ -28,7 +28,7 @@ public class DnaTapPlayTests
     [Fact]
     public void A_cancelled_purchase_leaves_the_tap_as_it_was()
     {
-        using var game = new PlayFixture(configOverride: """{"DEFAULT_CELL_GENERAION_PER_SECOND": 0}""");
+        using var game = new PlayFixture(returningPlayer: true, configOverride: """{"DEFAULT_CELL_GENERAION_PER_SECOND": 0}""");
         game.Run("wait 1\nsdk purchase cancel\ntap storeButtonView\nwait 1\ntap tapOnCellMulIapButton\nwait 2");
         Assert.NotEqual(1, game.Store.GetInt("isPurchesedsomara.tapmultiplier"));
 

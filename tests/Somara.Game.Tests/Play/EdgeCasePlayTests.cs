@@ -11,7 +11,7 @@ public class EdgeCasePlayTests
     [Fact]
     public void Two_hours_away_offer_the_capped_offline_production_and_collecting_pays_it()
     {
-        using var game = new PlayFixture();
+        using var game = new PlayFixture(returningPlayer: true);
         game.Run("wait 2\ntap LEG_BONES/buttonView\nwait 1.5");
         var data = game.GameData()!.Value;
         var cap = (decimal)data.GetProperty("m_maxOfflineAllowedTimeInSecond").GetDouble();
@@ -36,7 +36,7 @@ public class EdgeCasePlayTests
     [Fact]
     public void A_short_absence_or_a_body_without_leg_bones_offers_nothing()
     {
-        using var game = new PlayFixture();
+        using var game = new PlayFixture(returningPlayer: true);
         game.Run("wait 2\nbackground\nclock +7200\nforeground\nwait 1");
         Assert.DoesNotContain("OfflineEnergyView", game.State().Names("screens"));
 
@@ -47,7 +47,7 @@ public class EdgeCasePlayTests
     [Fact]
     public void The_free_spin_timer_starts_on_a_new_install_pays_once_when_due_and_never_while_the_clock_is_set_back()
     {
-        using var game = new PlayFixture();
+        using var game = new PlayFixture(returningPlayer: true);
         game.Run("wait 2");
         Assert.True(game.Store.HasKey("freeSpinTime"), "the timer did not start");
         var span = Constants.GET_FREE_SPIN_TIME_SPAN_IN_SECOND;
@@ -71,7 +71,7 @@ public class EdgeCasePlayTests
     public void A_press_on_an_element_at_the_exact_price_goes_through_and_one_cell_short_does_not(int offset, bool bought)
     {
         // no production, so the balance stays what the test sets
-        using var game = new PlayFixture(configOverride: $$"""{"DEFAULT_CELL_GENERAION_PER_SECOND": 0, "DEFAULT_CELL_IN_GAME_STARTING": {{100 + offset}}}""");
+        using var game = new PlayFixture(returningPlayer: true, configOverride: $$"""{"DEFAULT_CELL_GENERAION_PER_SECOND": 0, "DEFAULT_CELL_IN_GAME_STARTING": {{100 + offset}}}""");
         // half a second off the production tick, which would pay the cells just bought
         game.Run("wait 0.5");
         Assert.Equal(100 + offset, game.Cells());
@@ -93,7 +93,7 @@ public class EdgeCasePlayTests
     [InlineData(-1, false)]
     public void The_tap_upgrade_at_the_exact_price_goes_through_and_one_cell_short_does_not(int offset, bool bought)
     {
-        using var game = new PlayFixture(configOverride: $$"""{"DEFAULT_CELL_GENERAION_PER_SECOND": 0, "DEFAULT_CELL_IN_GAME_STARTING": {{1000 + offset}}}""");
+        using var game = new PlayFixture(returningPlayer: true, configOverride: $$"""{"DEFAULT_CELL_GENERAION_PER_SECOND": 0, "DEFAULT_CELL_IN_GAME_STARTING": {{1000 + offset}}}""");
         game.Run("wait 1\ntap updatesScrollButton\nwait 1");
         var tap = game.GameData()!.Value.GetProperty("m_cellProductionOnTapOnHuman").GetDouble();
         var row = bought ? "buttonView" : "disableButtonView";
@@ -106,7 +106,7 @@ public class EdgeCasePlayTests
     public void A_purchase_just_before_quitting_is_still_paid_after_the_relaunch()
     {
         // no production, so only the purchase moves the balance
-        using var game = new PlayFixture(configOverride: """{"DEFAULT_CELL_GENERAION_PER_SECOND": 0}""");
+        using var game = new PlayFixture(returningPlayer: true, configOverride: """{"DEFAULT_CELL_GENERAION_PER_SECOND": 0}""");
         game.Run("wait 1.5\ntap LEG_BONES/buttonView");
         var balance = game.Cells();
         game.Run("restart");
@@ -129,7 +129,7 @@ public class EdgeCasePlayTests
         daily.dailyRewardEnable = true;
         var record = System.Text.Json.JsonSerializer.Serialize(daily, new System.Text.Json.JsonSerializerOptions { IncludeFields = true });
         var overrides = System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { ["DAILY_REWARD"] = record });
-        using var game = new PlayFixture(store: store, configOverride: overrides);
+        using var game = new PlayFixture(returningPlayer: true, store: store, configOverride: overrides);
         game.Run("wait 1");
         Assert.Equal(new[] { "GamePlayView", "OfflineEnergyView" }, game.State().Names("screens"));
 
@@ -140,7 +140,7 @@ public class EdgeCasePlayTests
     [Fact]
     public void Quitting_during_the_unlock_banner_still_counts_the_unlock_once()
     {
-        using var game = new PlayFixture();
+        using var game = new PlayFixture(returningPlayer: true);
         game.Run("wait 2\ntap LEG_BONES/buttonView\ntap LEG_BONES/buttonView\ntap LEG_BONES/buttonView\nframes 10");
         Assert.Contains(game.UiPaths(), p => p.EndsWith("NewElementUnlockedView", StringComparison.Ordinal));
         Assert.Equal(0, game.GameData()!.Value.GetProperty("elementUnlockCount").GetInt32());
@@ -154,7 +154,7 @@ public class EdgeCasePlayTests
     [Fact]
     public void Time_in_the_background_is_paid_once_by_the_offline_earnings_not_also_by_the_ticks()
     {
-        using var game = new PlayFixture();
+        using var game = new PlayFixture(returningPlayer: true);
         game.Run("wait 2\ntap LEG_BONES/buttonView\nwait 1.5");
         var before = game.Cells();
         var time = game.State().GetProperty("prestige").GetProperty("time").GetDouble();

@@ -26,7 +26,7 @@ public class EditedStorePlayTests
     public void An_edited_value_starts_the_game_with_a_message(string key, object value, string message)
     {
         var store = EditedStore(key, value);
-        using var game = new PlayFixture(store: store);
+        using var game = new PlayFixture(returningPlayer: true, store: store);
         game.Run("wait 2\ntap dnaButtonView\nwait 1");
 
         var state = game.State();
@@ -45,7 +45,7 @@ public class EditedStorePlayTests
     public void Negative_diamonds_read_as_none_and_the_other_members_stay()
     {
         var store = EditedStore("gameData", """{"m_maxOfflineEnergyUserCanGet":0.3,"m_userDiamonds":-40,"m_freeSpinCount":9}""");
-        using var game = new PlayFixture(store: store);
+        using var game = new PlayFixture(returningPlayer: true, store: store);
         game.Run("wait 1");
         var state = game.State();
         Assert.Equal(0, state.GetProperty("diamonds").GetInt32());
@@ -56,7 +56,7 @@ public class EditedStorePlayTests
     public void Unreadable_progress_is_kept_aside_for_recovery()
     {
         var store = EditedStore("gameData", "{not json");
-        using var game = new PlayFixture(store: store);
+        using var game = new PlayFixture(returningPlayer: true, store: store);
         Assert.Equal("{not json", game.Store.GetString("gameData_unreadable"));
         Assert.Equal(50, game.State().GetProperty("diamonds").GetInt32());
     }

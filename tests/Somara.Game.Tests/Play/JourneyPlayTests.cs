@@ -16,7 +16,7 @@ public class JourneyPlayTests
     [Fact]
     public void A_first_session_from_the_first_tap_to_a_prestige_and_a_relaunch()
     {
-        using var game = new PlayFixture();
+        using var game = new PlayFixture(returningPlayer: true);
         game.Run("wait 2");
 
         // the DNA button pays at once, before any tick

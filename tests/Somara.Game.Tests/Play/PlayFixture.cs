@@ -14,8 +14,9 @@ public sealed class PlayFixture : IDisposable
 {
     private readonly ILog m_previousLog;
 
+    /// <param name="returningPlayer">The tutorial is already done, so every side button is there from the start.</param>
     public PlayFixture(DateTime? clock = null, string? configOverride = null, string language = "en", int frameRate = 60, bool start = true,
-        MemoryPreferenceStore? store = null)
+        MemoryPreferenceStore? store = null, bool returningPlayer = false)
     {
         Clock = new SimulatedClock(clock ?? new DateTime(2026, 3, 7, 13, 5, 9));
         Store = store ?? new MemoryPreferenceStore();
@@ -41,6 +42,7 @@ public sealed class PlayFixture : IDisposable
         Output = new StringWriter();
         Runner = new ScriptRunner(Session, Output);
         if (start) Assert.True(Session.Start(), "the game scene did not start");
+        if (start && returningPlayer) Run("dev tutorial done\nwait 0.2");
     }
 
     public SimulatedClock Clock { get; }

@@ -24,7 +24,7 @@ public class PressSizePlayTests
     [Fact]
     public void A_x100_press_seven_cells_short_of_the_limit_buys_seven_at_seven_times_the_price()
     {
-        using var game = new PlayFixture(store: Returning(("LegBonesValidation", 43)));
+        using var game = new PlayFixture(returningPlayer: true, store: Returning(("LegBonesValidation", 43)));
         // x10 -> x100
         game.Run("wait 0.5\ntap cellAddMulButtonView\nframes 2");
         var legBones = game.Element("LEG_BONES");
@@ -43,7 +43,7 @@ public class PressSizePlayTests
     [Fact]
     public void A_dependent_element_buys_only_up_to_its_base_until_the_base_completes()
     {
-        using var game = new PlayFixture(store: Returning(("LegBonesValidation", 40), ("LegMusclesValidation", 35)));
+        using var game = new PlayFixture(returningPlayer: true, store: Returning(("LegBonesValidation", 40), ("LegMusclesValidation", 35)));
         game.Run("wait 0.5\nframes 2");
         Assert.Equal(5, game.Element("LEG_MUSCLES").GetProperty("perPress").GetInt32());
 

@@ -15,7 +15,7 @@ public class PrestigePlayTests
     [InlineData(true, true)]
     public void Each_boost_raises_the_gain_above_one_and_the_prestige_locks_it_in(bool ad, bool diamonds)
     {
-        using var game = new PlayFixture();
+        using var game = new PlayFixture(returningPlayer: true);
         // two unlocks: the hand bones, then the pelvis bones
         game.Run("wait 2\ndev cells 100000\ntap LEG_BONES/buttonView\ntap LEG_BONES/buttonView\ntap LEG_BONES/buttonView\nwait 6");
         game.Run("tap HAND_BONES/buttonView\ntap HAND_BONES/buttonView\ntap HAND_BONES/buttonView\nwait 6");
@@ -47,7 +47,7 @@ public class PrestigePlayTests
     [Fact]
     public void The_diamond_boost_without_enough_diamonds_offers_the_store_and_changes_nothing()
     {
-        using var game = new PlayFixture();
+        using var game = new PlayFixture(returningPlayer: true);
         game.Run("wait 2\ntap LEG_BONES/buttonView\ntap LEG_BONES/buttonView\ntap LEG_BONES/buttonView\nwait 6");
         var diamonds = game.State().GetProperty("diamonds").GetInt32();
         game.Run($"dev diamonds -{diamonds}\ntap prestigeButtonView\nwait 1\ntap improvementsPanel/diamondButton\nwait 1");
@@ -67,7 +67,7 @@ public class PrestigePlayTests
         store.SetString("firstTimeGameStart", "03/07/2026 13:00:00");
         store.SetString("last_app_version", "1.6");
         store.SetString("gameData", """{"m_userDiamonds":120,"m_freeSpinCount":4,"elementUnlockCount":1,"modelStatusList":[{"modelType":1,"modelUnlockStatus":1,"modelBodyCompletedStatus":0,"modelClothsCompletedStatus":0}]}""");
-        using var game = new PlayFixture(store: store);
+        using var game = new PlayFixture(returningPlayer: true, store: store);
         game.Run("wait 2");
         Assert.Equal("Unlocked", game.State().GetProperty("models").GetProperty("Female").GetProperty("unlock").GetString());
 

@@ -15,7 +15,7 @@ public class RewardedPlayTests
     [InlineData("skipped", false)]
     public void The_first_element_step_is_bought_by_watching_a_video_to_the_end(string outcome, bool granted)
     {
-        using var game = new PlayFixture();
+        using var game = new PlayFixture(returningPlayer: true);
         game.Run($"wait 2\ntap LEG_BONES/buttonView\ntap updatesScrollButton\nsdk rewarded on\nsdk video {outcome}\nwait 1");
         var before = Boost(game, "LEG_BONES");
         game.Run("tap Upgrade_LEG_BONES_0/buttonView\nwait 1");
@@ -32,7 +32,7 @@ public class RewardedPlayTests
     [Fact]
     public void The_fourth_tap_upgrade_takes_a_video_and_the_fifth_cells_again()
     {
-        using var game = new PlayFixture();
+        using var game = new PlayFixture(returningPlayer: true);
         game.Run("wait 2\ndev cells 100000000\ntap updatesScrollButton\nsdk rewarded on\nwait 1");
         const string ROW = "Upgrade_UPGRADE_ID_CELL_PRODUCTION_ON_TAP/buttonView";
         double Tap() => game.GameData()!.Value.GetProperty("m_cellProductionOnTapOnHuman").GetDouble();
@@ -54,7 +54,14 @@ public class RewardedPlayTests
     [Fact]
     public void The_free_time_travel_pays_a_minute_of_production_when_its_result_is_closed()
     {
-        using var game = new PlayFixture();
+        // past the tutorial's button steps, with the free time travel not yet taken
+        var store = new Somara.Engine.Platform.MemoryPreferenceStore();
+        store.SetInt("tutorialState", 6);
+        store.SetInt("OnDnaButtonClicked", 1);
+        store.SetInt("Speed2xViewButton", 1);
+        store.SetInt("Speed2xView", 1);
+        store.SetInt("freeTimeTravelTutorialButton", 1);
+        using var game = new PlayFixture(store: store);
         game.Run("wait 2\ntap LEG_BONES/buttonView\nwait 1.5\ntap timeTravelButton\nwait 1");
         Assert.Contains("TimeTravelView", game.State().Names("screens"));
         var perSecond = decimal.Parse(game.State().GetProperty("cellPerSecond").GetString()!, CultureInfo.InvariantCulture);
@@ -78,7 +85,7 @@ public class RewardedPlayTests
     [InlineData("Upgrade_LEG_BONES_0/disableButtonView", "No video is available right now.")]
     public void An_upgrade_row_that_cannot_sell_says_why_and_changes_nothing(string button, string toast)
     {
-        using var game = new PlayFixture();
+        using var game = new PlayFixture(returningPlayer: true);
         game.Run("wait 2\ntap LEG_BONES/buttonView\ntap updatesScrollButton\nsdk rewarded off\nwait 1");
         var boost = Boost(game, "LEG_BONES");
         var data = game.Store.GetString("gameData");

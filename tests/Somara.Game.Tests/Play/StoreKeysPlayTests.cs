@@ -21,7 +21,7 @@ public partial class StoreKeysPlayTests
         "ab_test_group", "ab_test_variant_general", "currentLanguageID",
         "cyborg_url", "mermaid_url", "yeti_url", "zombie_url",
         "daily_reward", "daily_reward_day", "notification-active",
-        "freeTimeTravelTutorial", "freeTimeTravelTutorialButton", "Speed2xView", "Speed2xViewButton", "isTutorialCompleted",
+        "freeTimeTravelTutorial", "freeTimeTravelTutorialButton", "Speed2xView", "Speed2xViewButton", "isTutorialCompleted", "tutorialState",
         "user_level", "user_level_progress", "totalNumberOfTimeBonusUsed", "freeUpgrade",
         "last_played_model", "free-spin-tutorial-done", "VARIANT_NAME", "rewardVideoCounterFromGameStart",
     };
@@ -52,7 +52,7 @@ public partial class StoreKeysPlayTests
     [Fact]
     public void A_played_session_leaves_only_documented_keys_in_their_encodings()
     {
-        using var game = new PlayFixture();
+        using var game = new PlayFixture(returningPlayer: true);
         game.Run(string.Join('\n',
             "wait 2", "tap dnaButtonView",
             "tap LEG_BONES/buttonView", "tap LEG_BONES/buttonView", "tap LEG_BONES/buttonView", "wait 6",

@@ -11,7 +11,7 @@ public class UpgradeLimitPlayTests
     [InlineData("UPGRADE_ID_OFFLINE_CELL_PRODUCTION_TIME", "m_maxOfflineAllowedTimeInSecond")]
     public void Buying_past_the_limit_lands_exactly_on_it_and_the_row_stops_selling(string upgrade, string member)
     {
-        using var game = new PlayFixture();
+        using var game = new PlayFixture(returningPlayer: true);
         game.Run("wait 2\ndev cells 1000000000000000000000\ntap updatesScrollButton\nwait 0.5");
         var limit = upgrade == "UPGRADE_ID_OFFLINE_CELL_PRODUCTION"
             ? Constants.DEFAULT_MAX_OFFLINE_ENERGY_USER_CAN_GET_LIMIT
