@@ -254,9 +254,9 @@ public sealed class WindowHost : IDisposable
             if (!m_drewFrame) DrawFrame();
             var totalMs = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
 
-            if (Bench != null)
+            if (Bench != null && (m_options.BenchReady?.Invoke() ?? true))
             {
-                if (FramesDrawn == 1) Bench.StartupMs = m_startupMs + totalMs;
+                if (Bench.Frames == 0) Bench.StartupMs = m_options.BenchReady != null ? StartupClockMs() : m_startupMs + totalMs;
                 Bench.Add(totalMs - m_drawWatch.Elapsed.TotalMilliseconds, m_drawWatch.Elapsed.TotalMilliseconds);
                 if (Bench.Frames >= m_options.BenchFrames)
                 {
@@ -289,6 +289,9 @@ public sealed class WindowHost : IDisposable
     {
         if (m_open && on != IsFullscreen) ToggleFullscreen();
     }
+
+    private static double StartupClockMs() =>
+        (DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds;
 
     private void HandleWindowKeys()
     {

@@ -32,6 +32,8 @@ public sealed record WindowHostOptions
     /// <summary>Run this many frames unthrottled, print one JSON line of figures, then close.</summary>
     public int? BenchFrames { get; init; }
     public string BenchLabel { get; init; } = "game";
+    /// <summary>The bench counts frames only once this holds (the game interactive); its time is the start-up figure.</summary>
+    public Func<bool>? BenchReady { get; init; }
     public TextWriter? BenchOutput { get; init; }
 
     /// <summary>Close after this many frames (tests).</summary>
