@@ -15,7 +15,7 @@ public sealed class PlayFixture : IDisposable
     private readonly ILog m_previousLog;
 
     public PlayFixture(DateTime? clock = null, string? configOverride = null, string language = "en", int frameRate = 60, bool start = true,
-        MemoryPreferenceStore? store = null)
+        MemoryPreferenceStore? store = null, GameOptions? options = null)
     {
         Clock = new SimulatedClock(clock ?? new DateTime(2026, 3, 7, 13, 5, 9));
         Store = store ?? new MemoryPreferenceStore();
@@ -35,6 +35,7 @@ public sealed class PlayFixture : IDisposable
             Analytics = Analytics,
             Sdk = Sdk,
             ConfigOverride = configOverride,
+            Options = options ?? new GameOptions(),
         }, Clock, Log, frameRate);
         Output = new StringWriter();
         Runner = new ScriptRunner(Session, Output);
