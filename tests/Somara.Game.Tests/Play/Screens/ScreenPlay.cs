@@ -14,7 +14,7 @@ internal static class ScreenPlay
     {
         var store = new MemoryPreferenceStore();
         if (tutorialDone) store.SetInt("isTutorialCompleted", 1);
-        var game = new PlayFixture(store: store, configOverride: configOverride, options: new GameOptions { Headless = true });
+        var game = new PlayFixture(store: store, configOverride: configOverride, options: new GameOptions { Headless = true, Seed = 7 });
         game.Run("wait 3");
         return game;
     }
