@@ -60,6 +60,19 @@ public class OfflineScreenPlayTests
         Assert.Contains("OfflineEnergyView", game.Screens());
     }
 
+    [Theory]
+    [InlineData("tap freeButtonView")]
+    [InlineData("tap watchAdButtonView")]
+    [InlineData("sdk video skipped\ntap watchAdButtonView")]
+    public void A_video_watched_earlier_does_not_cancel_a_later_return(string boost)
+    {
+        using var game = ScreenPlay.Start();
+        game.GrowFirstElements();
+        game.Run($"tap timeScale2xButton\nwait 1\n{boost}\nwait 1\ntap closePopupButtonView\nwait 1");
+        game.Run("background\nclock +7200\nforeground\nwait 4");
+        Assert.Contains("OfflineEnergyView", game.Screens());
+    }
+
     private static decimal ParseShown(string text) => text switch
     {
         _ when text.EndsWith('k') => decimal.Parse(text[..^1], System.Globalization.CultureInfo.InvariantCulture) * 1000,

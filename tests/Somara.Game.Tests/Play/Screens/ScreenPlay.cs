@@ -56,7 +56,7 @@ internal static class ScreenPlay
 
     /// <summary>Fills the first element far enough to unlock the next: production runs offline and prestige opens.</summary>
     public static void GrowFirstElements(this PlayFixture game) =>
-        game.Run("tap LEG_BONES/buttonView\ntap LEG_BONES/buttonView\ntap LEG_BONES/buttonView\nwait 2");
+        game.Run("tap LEG_BONES/buttonView\ntap LEG_BONES/buttonView\ntap LEG_BONES/buttonView\nwait 4");
 
     private static IReadOnlyList<string> Names(PlayFixture game, string member) =>
         game.State().GetProperty(member).EnumerateArray().Select(e => e.GetString()!).ToList();
