@@ -25,7 +25,9 @@ public sealed class ScreenShotTests : IDisposable
         game.Run("wait 2");
 
         Shot(game, "gameplay", "GamePlayView");
-        Open(game, "store", "tap storeButtonView\nwait 1", "StoreView", "tap StoreView/TitleBar/closedButtonView\nwait 1");
+        Open(game, "store", "tap storeButtonView\nwait 1", "StoreView", "drag 540 1700 540 200 0.3\nwait 0.5\ndrag 540 1700 540 200 0.3\nwait 2");
+        Shot(game, "store-cells", "StoreView");
+        game.Run("tap StoreView/TitleBar/closedButtonView\nwait 1");
         Open(game, "spin", "tap spinButtonView\nwait 1", "SpinScreenView", "tap SpinScreenView/panel/closeButton\nwait 1");
         Open(game, "boost", "tap timeScale2xButton\nwait 1", "Speed2xView", "");
         // the video plays its overlay with a countdown
@@ -35,6 +37,8 @@ public sealed class ScreenShotTests : IDisposable
         Open(game, "time-travel", "tap timeTravelButton\nwait 1", "TimeTravelView", "tap freeButton\nwait 4");
         Shot(game, "time-travel-result", "TimeTraveledView");
         game.Run("tap okButtonView\nwait 1");
+        // after the free trip the button opens the store at its time travels
+        Open(game, "store-time-travel", "tap timeTravelButton\nwait 1", "StoreView", "tap StoreView/TitleBar/closedButtonView\nwait 1");
 
         game.Run("tap LEG_BONES/buttonView\ntap LEG_BONES/buttonView\ntap LEG_BONES/buttonView\nwait 4");
         Open(game, "prestige", "tap prestigeButtonView\nwait 1", "PrestigeView", "tap okButton\nwait 1");

@@ -74,7 +74,7 @@ public sealed class StoreView : BaseScreen
         var content = list.Content;
 
         // in-app purchases
-        var iap = Section(content, "iapSection", "store_title", 1220);
+        var iap = Section(content, "iapSection", "store_title", 1250);
         var combo = Row(iap, "diamond_travelPackButton", 0, 240, out diamond_travelPackAmount);
         diamond_travelPackButton = combo.Button;
         // name on top, the two contents side by side, the price below
@@ -103,7 +103,7 @@ public sealed class StoreView : BaseScreen
             var x = k % 3;
             var y = k / 3;
             var pack = UiFactory.WideButton(iap, "inAppButton" + k, "", SpriteNames.DIAMOND, priceLine: "", width: packWidth);
-            pack.Node.Place(new Vector2(0, 0), new Vector2(x * (packWidth + 30f), 900 + y * 160), pack.Node.SizeDelta);
+            pack.Node.Place(new Vector2(0, 0), new Vector2(x * (packWidth + 30f), 900 + y * 180), pack.Node.SizeDelta);
             // a narrow button: a small icon leaves the price room on one line
             Compact(pack, iconSize: 60);
             inAppButtons.Add(pack);
