@@ -27,8 +27,19 @@ public sealed class ScreenShotTests : IDisposable
         Shot(game, "gameplay", "GamePlayView");
         Open(game, "store", "tap storeButtonView\nwait 1", "StoreView", "drag 540 1700 540 200 0.3\nwait 0.5\ndrag 540 1700 540 200 0.3\nwait 2");
         Shot(game, "store-cells", "StoreView");
-        game.Run("tap StoreView/TitleBar/closedButtonView\nwait 1");
-        Open(game, "spin", "tap spinButtonView\nwait 1", "SpinScreenView", "tap SpinScreenView/panel/closeButton\nwait 1");
+        game.Run("drag 540 200 540 1700 0.3\nwait 0.5\ndrag 540 200 540 1700 0.3\nwait 2\ntap inAppButton0\nwait 1");
+        Shot(game, "store-sandbox-purchase", "StoreView");
+        game.Run("tap cancelButton\nwait 1");
+        Shot(game, "store-purchase-cancelled", "StoreView");
+        game.Run("tap okBtnRT\nwait 1\ntap StoreView/TitleBar/closedButtonView\nwait 1");
+        Open(game, "spin", "tap spinButtonView\nwait 1", "SpinScreenView", "tap freeSpinButton\nwait 12");
+        Shot(game, "spin-prize", "SpinScreenView");
+        game.Run("tap okBtnRT\nwait 4");
+        if (Screens(game).Contains("TimeTraveledView")) game.Run("tap okButtonView\nwait 1");
+        if (!Screens(game).Contains("SpinScreenView")) game.Run("tap spinButtonView\nwait 1");
+        game.Run("dev spins -20\nwait 1");
+        Shot(game, "spin-no-free-spins", "SpinScreenView");
+        game.Run("tap SpinScreenView/panel/closeButton\nwait 1");
         Open(game, "boost", "tap timeScale2xButton\nwait 1", "Speed2xView", "");
         // the video plays its overlay with a countdown
         game.Run("tap watchAdButtonView\nwait 1");
@@ -57,6 +68,9 @@ public sealed class ScreenShotTests : IDisposable
         Shot(game, "daily-prize", null);
     }
 
+    private static List<string?> Screens(GameWindow game) =>
+        game.State().GetProperty("screens").EnumerateArray().Select(e => e.GetString()).ToList();
+
     private static void Open(GameWindow game, string name, string open, string screen, string after)
     {
         game.Run(open);
@@ -68,8 +82,7 @@ public sealed class ScreenShotTests : IDisposable
     {
         if (screen != null)
         {
-            var screens = game.State().GetProperty("screens").EnumerateArray().Select(e => e.GetString()).ToList();
-            Assert.Contains(screen, screens);
+            Assert.Contains(screen, Screens(game));
         }
         var path = game.Screenshot(name);
         Assert.True(File.Exists(path), path);

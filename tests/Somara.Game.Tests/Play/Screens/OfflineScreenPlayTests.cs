@@ -73,6 +73,23 @@ public class OfflineScreenPlayTests
         Assert.Contains("OfflineEnergyView", game.Screens());
     }
 
+    [Theory]
+    [InlineData("success")]
+    [InlineData("cancel")]
+    [InlineData("fail")]
+    public void A_purchase_message_once_closed_does_not_cancel_a_later_return(string outcome)
+    {
+        using var game = ScreenPlay.Start();
+        game.GrowFirstElements();
+        game.Run($"tap storeButtonView\nwait 1\nsdk purchase {outcome}\ntap inAppButton0\nwait 1");
+        Assert.NotNull(game.Message());
+        game.Run("tap okBtnRT\nwait 1\ntap StoreView/TitleBar/closedButtonView\nwait 1");
+        Assert.Empty(game.Popups());
+
+        game.Run("background\nclock +7200\nforeground\nwait 4");
+        Assert.Contains("OfflineEnergyView", game.Screens());
+    }
+
     private static decimal ParseShown(string text) => text switch
     {
         _ when text.EndsWith('k') => decimal.Parse(text[..^1], System.Globalization.CultureInfo.InvariantCulture) * 1000,

@@ -42,6 +42,19 @@ public class SpinScreenPlayTests
         }
     }
 
+    [Fact]
+    public void The_wheel_turns_about_its_centre()
+    {
+        using var game = Opened(3);
+        var wheel = UIScreenManager.UIManager.GetScreen<Somara.Game.Features.Spin.SpinScreenView>().Circle;
+        var before = wheel.CanvasRect;
+        game.Run("tap freeSpinButton\nwait 4");
+        Assert.NotEqual(0f, wheel.Rotation % 360f);
+        var after = wheel.CanvasRect;
+        Assert.Equal(before.X + before.Width / 2, after.X + after.Width / 2, 1);
+        Assert.Equal(before.Y + before.Height / 2, after.Y + after.Height / 2, 1);
+    }
+
     [Theory]
     [InlineData("sdk rewarded off", true)]
     [InlineData("sdk video skipped", false)]
