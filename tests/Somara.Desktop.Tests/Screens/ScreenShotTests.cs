@@ -36,8 +36,8 @@ public sealed class ScreenShotTests : IDisposable
         Shot(game, "spin-prize", "SpinScreenView");
         game.Run("tap okBtnRT\nwait 4");
         if (Screens(game).Contains("TimeTraveledView")) game.Run("tap okButtonView\nwait 1");
-        if (!Screens(game).Contains("SpinScreenView")) game.Run("tap spinButtonView\nwait 1");
-        game.Run("dev spins -20\nwait 1");
+        if (Screens(game).Contains("SpinScreenView")) game.Run("tap SpinScreenView/panel/closeButton\nwait 1");
+        game.Run("dev spins -20\ntap spinButtonView\nwait 1");
         Shot(game, "spin-no-free-spins", "SpinScreenView");
         game.Run("tap SpinScreenView/panel/closeButton\nwait 1");
         Open(game, "boost", "tap timeScale2xButton\nwait 1", "Speed2xView", "");
