@@ -56,7 +56,16 @@ public sealed class GameSceneComposer
         };
 
         var adsLayer = Layer(ui, "Ads");
-        scenes.Spawn(new SimulatedAdOverlay(adsLayer, OrvaneSDK.Advertisement, m_game.Setup.Sdk, answerAtOnce: m_game.Setup.Options.Headless));
+        scenes.Spawn(new SimulatedAdOverlay(adsLayer, OrvaneSDK.Advertisement, m_game.Setup.Sdk, answerAtOnce: m_game.Setup.Options.Headless)
+        {
+            // a phone's ad sends the app to the background and back, and that return must not offer offline
+            // earnings; this ad plays inside the running window, so once it ends the next return is a real one
+            answered = () =>
+            {
+                GameSceneController.IsRVShown = false;
+                GameSceneController.IsInterstitialShown = false;
+            },
+        });
         var banner = new Ui.Sdk.BannerStrip(adsLayer, OrvaneSDK.Advertisement);
         controller.ExtraSceneEnd += banner.Dispose;
         if (m_game.Geometry != null) m_game.Geometry.showBanner = () => AdsManager.instance?.DisplayBannerAd();

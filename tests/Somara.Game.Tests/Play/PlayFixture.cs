@@ -16,7 +16,7 @@ public sealed class PlayFixture : IDisposable
 
     /// <param name="returningPlayer">The tutorial is already done, so every side button is there from the start.</param>
     public PlayFixture(DateTime? clock = null, string? configOverride = null, string language = "en", int frameRate = 60, bool start = true,
-        MemoryPreferenceStore? store = null, bool returningPlayer = false)
+        MemoryPreferenceStore? store = null, bool returningPlayer = false, GameOptions? options = null)
     {
         Clock = new SimulatedClock(clock ?? new DateTime(2026, 3, 7, 13, 5, 9));
         Store = store ?? new MemoryPreferenceStore();
@@ -37,7 +37,7 @@ public sealed class PlayFixture : IDisposable
             Sdk = Sdk,
             ConfigOverride = configOverride,
             // as the headless host runs: ads and purchases answer from the scripted settings at once
-            Options = new GameOptions { Headless = true, FrameRate = frameRate },
+            Options = options ?? new GameOptions { Headless = true, FrameRate = frameRate },
         }, Clock, Log, frameRate);
         Output = new StringWriter();
         Runner = new ScriptRunner(Session, Output);

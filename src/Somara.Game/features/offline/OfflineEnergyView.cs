@@ -53,14 +53,17 @@ public sealed class OfflineEnergyView : BaseScreen
         RewardScreenLayout.Title(card, "titleText", this.services.localizeOr("offline_title", "Welcome back!"));
         RewardScreenLayout.Text(card, "awayText", 150, 60).Text = this.services.localizeOr("offline_t1", "While you were away your body made");
         offlineTimeTextView = RewardScreenLayout.Text(card, nameof(offlineTimeTextView), 220, 70, Theme.FONT_TITLE);
-        maxAllowedOfflineTimeTextView = RewardScreenLayout.Text(card, nameof(maxAllowedOfflineTimeTextView), 300, 60, Theme.FONT_SMALL, 420);
-        maxAllowedOfflineTimeTextView.Node.AnchoredPosition = new Vector2(-220, 300);
-        maxCellUserCanGetInPercentage = RewardScreenLayout.Text(card, nameof(maxCellUserCanGetInPercentage), 300, 60, Theme.FONT_SMALL, 420);
-        maxCellUserCanGetInPercentage.Node.AnchoredPosition = new Vector2(220, 300);
+        // bare numbers say nothing: each gets a caption above it
+        Caption(card, "maxAllowedOfflineTimeCaption", this.services.localizeOr("offline_cap_caption", "Counted up to"), -220);
+        Caption(card, "maxCellShareCaption", this.services.localizeOr("offline_share_caption", "Share paid"), 220);
+        maxAllowedOfflineTimeTextView = RewardScreenLayout.Text(card, nameof(maxAllowedOfflineTimeTextView), 335, 50, Theme.FONT_SMALL, 420);
+        maxAllowedOfflineTimeTextView.Node.AnchoredPosition = new Vector2(-220, 335);
+        maxCellUserCanGetInPercentage = RewardScreenLayout.Text(card, nameof(maxCellUserCanGetInPercentage), 335, 50, Theme.FONT_SMALL, 420);
+        maxCellUserCanGetInPercentage.Node.AnchoredPosition = new Vector2(220, 335);
         finalCellsUserCanGetTextView = RewardScreenLayout.Text(card, nameof(finalCellsUserCanGetTextView), 400, 110, Theme.FONT_COUNTER);
         finalCellsUserCanGetTextView.Color = Somara.Game.Ui.Gameplay.GameplayNodes.CellAccent;
 
-        var ad = OfferButton(card, nameof(watchAdAndGetMoreCellsView), 560, null);
+        var ad = OfferButton(card, nameof(watchAdAndGetMoreCellsView), 560, SpriteNames.BOOST);
         watchAdAndGetMoreCellsView = ad.Button;
         adButtonTextView1 = ad.Label;
         adButtonTextView2 = ad.Price!;
@@ -72,6 +75,14 @@ public sealed class OfflineEnergyView : BaseScreen
         diamondCountTextView.Node.Place(new Vector2(0, 1), new Vector2(30, -10), new Vector2(90, 40));
         closePopupButtonView = RewardScreenLayout.Button(card, nameof(closePopupButtonView),
             this.services.localizeOr("popup_btn_claim", "Claim"), 1110, primary: false).Button;
+    }
+
+    private static void Caption(Somara.Engine.Ui.UiNode card, string name, string text, float x)
+    {
+        var caption = RewardScreenLayout.Text(card, name, 295, 40, Theme.FONT_SMALL * 0.8f, 420);
+        caption.Node.AnchoredPosition = new Vector2(x, 295);
+        caption.Color = new Somara.Engine.Util.Color4(1f, 1f, 1f, 0.7f);
+        caption.Text = text;
     }
 
     // two lines of offer above the amount, so these buttons are taller than the usual wide button

@@ -62,7 +62,9 @@ public sealed class PrestigeView : BaseScreen
         var improvements = Panel(card, "improvementsPanel");
         prestigeValueText = RewardScreenLayout.Text(improvements, nameof(prestigeValueText), 0, 100, Theme.FONT_COUNTER);
         bonusValueText = RewardScreenLayout.Text(improvements, nameof(bonusValueText), 100, 70);
-        var ad = RewardScreenLayout.Button(improvements, nameof(adButton), "", 200, width: 400);
+        // says what the press costs, as the diamond button's price does
+        var ad = RewardScreenLayout.Button(improvements, nameof(adButton), "", 200, SpriteNames.BOOST,
+            this.services.localizeOr("boost_btn_watch", "Watch video"), 400);
         ad.Node.AnchoredPosition = new Vector2(-220, 200);
         adButton = ad.Button;
         adButtonText = ad.Label;

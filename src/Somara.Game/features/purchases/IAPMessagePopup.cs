@@ -7,15 +7,20 @@ namespace Somara.Game.Features.Purchases;
 public sealed class IAPMessagePopup : IAPCallBacksInterface
 {
     private readonly Func<PopupUIManager?> m_popups;
-    private MyPopUP? popupManager;
+    private MyPopUP? m_loading;
 
     public IAPMessagePopup(Func<PopupUIManager?> popups) => m_popups = popups;
 
-    public void DisplayLoadingActivity(string message) => Popup()?.Display(message);
+    public void DisplayLoadingActivity(string message)
+    {
+        m_loading = NewPopup();
+        m_loading?.Display(message);
+    }
 
     public void HideLoadingActivity()
     {
-        if (popupManager is { IsShown: true } popup) popup.Hide();
+        if (m_loading is { IsShown: true } popup) popup.Hide();
+        m_loading = null;
     }
 
     /// <summary>Only the message shows; the title and the button's name are not drawn.</summary>
@@ -23,7 +28,7 @@ public sealed class IAPMessagePopup : IAPCallBacksInterface
 
     public void ShowMessageWithOk(string message, Action? onOk)
     {
-        var popup = Popup();
+        var popup = NewPopup();
         if (popup is null)
         {
             Logger.Log("Purchase message: " + message);
@@ -37,10 +42,7 @@ public sealed class IAPMessagePopup : IAPCallBacksInterface
         });
     }
 
-    private MyPopUP? Popup()
-    {
-        if (popupManager is { IsDestroyed: false } live && live.gameObject.Parent != null) return live;
-        popupManager = m_popups()?.getGeneralPopUpInstance();
-        return popupManager;
-    }
+    // each message is its own popup, gone once hidden: a hidden one left in the popup layer would count
+    // as an open popup and keep the offline earnings and ad offers away for the rest of the session
+    private MyPopUP? NewPopup() => m_popups()?.getGeneralPopUpInstanceWithDestroyAfterHide();
 }

@@ -366,6 +366,9 @@ public sealed class SpinScreenView : BaseScreen
     private UiNode BuildWheel(UiNode panel)
     {
         var circle = panel.AddChild("Circle").Place(new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(WHEEL_SIZE, WHEEL_SIZE));
+        // the wheel turns about its centre, not about its top edge
+        circle.Pivot = new Vector2(0.5f, 0.5f);
+        circle.AnchoredPosition = new Vector2(0, 200 + WHEEL_SIZE / 2f);
         var disc = circle.AddComponent<Image>();
         disc.Color = Theme.Current.Card;
         disc.CornerRadius = WHEEL_SIZE / 2f;

@@ -19,6 +19,7 @@ public sealed class StoreView : BaseScreen
 {
     public const int DIAMOND_PACK_BUTTONS = 5;
     private const float ROW_WIDTH = 960f;
+    private const float TRAVEL_ROW_STEP = 165f;
 
     private readonly Func<GameManager?> m_game;
     private readonly Func<IAPIntegration?> m_purchases;
@@ -73,40 +74,47 @@ public sealed class StoreView : BaseScreen
         var content = list.Content;
 
         // in-app purchases
-        var iap = Section(content, "iapSection", "store_title", 1060);
+        var iap = Section(content, "iapSection", "store_title", 1250);
         var combo = Row(iap, "diamond_travelPackButton", 0, 240, out diamond_travelPackAmount);
         diamond_travelPackButton = combo.Button;
+        // name on top, the two contents side by side, the price below
+        combo.Label.Node.Stretch(130, 14, 30, 240 - 84);
         diamondText = UiFactory.Label(combo.Node, "diamondText", "", Theme.FONT_SMALL);
-        diamondText.Node.Stretch(20, 10, ROW_WIDTH * 0.55f, 60);
+        diamondText.Node.Stretch(130, 84, ROW_WIDTH / 2 + 20, 70);
         timeTravelText = UiFactory.Label(combo.Node, "timeTravelText", "", Theme.FONT_SMALL);
-        timeTravelText.Node.Stretch(ROW_WIDTH * 0.3f, 10, ROW_WIDTH * 0.25f, 60);
+        timeTravelText.Node.Stretch(ROW_WIDTH / 2 - 20, 84, 30, 70);
+        diamond_travelPackAmount.Node.Stretch(130, 240 - 66, 30, 12);
         removeAdButton = RowButton(iap, "removeAdButton", 260, ShopUi.Text("store_product_remove_ads"));
-        tapOnCellMulIapButton = RowButton(iap, "tapOnCellMulIapButton", 410, "");
+        tapOnCellMulIapButton = RowButton(iap, "tapOnCellMulIapButton", 440, "", height: 200);
         tapOnCellMulIapButtonText = tapOnCellMulIapButton.Label;
         tapOnCellMulIapButtonText.Node.Name = "tapOnCellMulIapButtonText";
+        tapOnCellMulIapButtonText.FontSize = Theme.FONT_BODY;
         var free = UiFactory.WideButton(iap, "freeDiamondButton", "", SpriteNames.DIAMOND, width: ROW_WIDTH / 2 - 10, primary: false);
-        free.Node.Place(new Vector2(0, 0), new Vector2(0, 560), free.Node.SizeDelta);
+        free.Node.Place(new Vector2(0, 0), new Vector2(0, 750), free.Node.SizeDelta);
         freeDiamondButton = free.Button;
         freeDiamondText = free.Label;
         freeDiamondText.Node.Name = "freeDiamondText";
         var restore = UiFactory.WideButton(iap, "restoreButton", ShopUi.Text("settings_restore"), width: ROW_WIDTH / 2 - 10, primary: false);
-        restore.Node.Place(new Vector2(1, 0), new Vector2(0, 560), restore.Node.SizeDelta);
+        restore.Node.Place(new Vector2(1, 0), new Vector2(0, 750), restore.Node.SizeDelta);
         restoreButton = restore.Button;
+        const float packWidth = (ROW_WIDTH - 2 * 30f) / 3;
         for (var k = 0; k < DIAMOND_PACK_BUTTONS; k++)
         {
             var x = k % 3;
             var y = k / 3;
-            var pack = UiFactory.WideButton(iap, "inAppButton" + k, "", SpriteNames.DIAMOND, priceLine: "", width: 300);
-            pack.Node.Place(new Vector2(0, 0), new Vector2(x * 330, 720 + y * 180), pack.Node.SizeDelta);
+            var pack = UiFactory.WideButton(iap, "inAppButton" + k, "", SpriteNames.DIAMOND, priceLine: "", width: packWidth);
+            pack.Node.Place(new Vector2(0, 0), new Vector2(x * (packWidth + 30f), 900 + y * 180), pack.Node.SizeDelta);
+            // a narrow button: a small icon leaves the price room on one line
+            Compact(pack, iconSize: 60);
             inAppButtons.Add(pack);
             inAppDescriptionText.Add(pack.Price!);
         }
 
-        // time travel
-        var travel = Section(content, "timeTravelSection", "gameplay_b6", 420);
-        timeTravelStoreUI = travel.AddChild("timeTravelStoreUI").Place(new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(ROW_WIDTH, 160));
+        // time travel: one offer a row, so the amount and its words fit beside the icon
+        var travel = Section(content, "timeTravelSection", "gameplay_b6", 90 + 4 * TRAVEL_ROW_STEP + 150);
+        timeTravelStoreUI = travel.AddChild("timeTravelStoreUI").Place(new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(ROW_WIDTH, 4 * TRAVEL_ROW_STEP));
         var freeTravel = UiFactory.WideButton(travel, "freeTimeTravelButton", "", SpriteNames.TIME_TRAVEL, width: ROW_WIDTH, primary: false);
-        freeTravel.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 270), freeTravel.Node.SizeDelta);
+        freeTravel.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 90 + 4 * TRAVEL_ROW_STEP), freeTravel.Node.SizeDelta);
         freeTimeTravelButton = freeTravel.Button;
         freeTimeTravelText = freeTravel.Label;
         freeTimeTravelText.Node.Name = "freeTimeTravelText";
@@ -116,7 +124,11 @@ public sealed class StoreView : BaseScreen
         for (var i = 0; i < CellShopOffers.OFFER_COUNT; i++)
         {
             var b = UiFactory.WideButton(cells, "cellsPurchaseButton" + i, "", SpriteNames.CELLS, priceLine: "", width: ROW_WIDTH / 2 - 10);
-            b.Node.Place(new Vector2(i % 2, 0), new Vector2(0, 90 + i / 2 * 200), b.Node.SizeDelta);
+            b.Node.Place(new Vector2(i % 2, 0), new Vector2(0, 90 + i / 2 * 215), new Vector2(ROW_WIDTH / 2 - 10, 200));
+            // the amount and its unit take two lines
+            b.Label.FontSize = Theme.FONT_BODY;
+            b.Label.Node.Stretch(130, 12, 20, 200 - 120);
+            b.Price!.Node.Stretch(130, 125, 20, 12);
             b.Label.Node.Name = "descriptionText";
             b.Price!.Node.Name = "priceText";
             cellsPurchaseButtons.Add(new CellUsingDiamondButton { index = i, button = b.Button, descriptionText = b.Label, priceText = b.Price!, parent = b.Node });
@@ -371,12 +383,14 @@ public sealed class StoreView : BaseScreen
         var offers = TimeTravelOffer.FromConstants();
         timeTravelStoreUI.ClearChildren();
         timeTravelButtons.Clear();
-        var width = offers.Count == 0 ? 0 : Math.Min(300f, (ROW_WIDTH - 10f * (offers.Count - 1)) / offers.Count);
         for (var i = 0; i < offers.Count; i++)
         {
             var b = UiFactory.WideButton(timeTravelStoreUI, "button" + i, offers[i].Price.ToString(), SpriteNames.DIAMOND,
-                priceLine: "+" + offers[i].Seconds + "\n" + ShopUi.Text("store_timetravel_t5"), width: width);
-            b.Node.Place(new Vector2(0, 0), new Vector2(i * (width + 10f), 0), b.Node.SizeDelta);
+                priceLine: "+" + offers[i].Seconds + "\n" + ShopUi.Text("store_timetravel_t5"), width: ROW_WIDTH);
+            b.Node.Place(new Vector2(0, 0), new Vector2(0, i * TRAVEL_ROW_STEP), new Vector2(ROW_WIDTH, TRAVEL_ROW_STEP - 15));
+            // the price on the left, the time on the right
+            b.Label.Node.Stretch(130, 0, ROW_WIDTH * 0.6f, 0);
+            b.Price!.Node.Stretch(ROW_WIDTH * 0.4f, 10, 30, 10);
             var index = i;
             b.Button.AddListener(() => OnTimeTravelButtonClicked(index));
             timeTravelButtons.Add(b);
@@ -409,10 +423,23 @@ public sealed class StoreView : BaseScreen
         return row;
     }
 
-    private static WideButton RowButton(UiNode section, string name, float y, string label)
+    private static WideButton RowButton(UiNode section, string name, float y, string label, float height = 0)
     {
         var row = UiFactory.WideButton(section, name, label, priceLine: "", width: ROW_WIDTH);
-        row.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 90 + y), row.Node.SizeDelta);
+        if (height <= 0) height = row.Node.SizeDelta.Y;
+        row.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 90 + y), new Vector2(ROW_WIDTH, height));
+        row.Label.Node.Stretch(30, 10, 30, 56);
+        row.Price!.Node.Stretch(30, height - 56, 30, 10);
         return row;
+    }
+
+    private static void Compact(WideButton b, float iconSize)
+    {
+        b.Icon?.Node.Place(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(iconSize, iconSize));
+        var left = 14 + iconSize + 6;
+        var height = b.Node.SizeDelta.Y;
+        b.Label.FontSize = Theme.FONT_BODY;
+        b.Label.Node.Stretch(left, 12, 12, height * 0.45f);
+        b.Price?.Node.Stretch(left, height * 0.55f, 12, 12);
     }
 }

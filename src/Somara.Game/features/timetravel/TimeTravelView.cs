@@ -37,7 +37,7 @@ public sealed class TimeTravelView : BaseScreen
 
         freeTimeTravel = card.AddChild(nameof(freeTimeTravel)).Place(new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(800, 200));
         var free = RewardScreenLayout.Button(freeTimeTravel, "freeButton", this.services.localizeOr("boost_btn_free", "Free"),
-            20, SpriteNames.TIME_TRAVEL, TimeTravelOffers.FREE_TIME_TRAVEL_SECONDS + " Seconds");
+            20, SpriteNames.TIME_TRAVEL, TimeTravelOffers.FREE_TIME_TRAVEL_SECONDS + " Seconds", 800);
         freeButton = free.Button;
         freeButtonTransform = free.Node;
         // bound in the layout, once: the handler never changes

@@ -41,6 +41,9 @@ public sealed class SimulatedAdOverlay : SceneObject
         advertisement.ShowRequested += OnShowRequested;
     }
 
+    /// <summary>Runs after each ad is answered and its result handled.</summary>
+    public Action? answered;
+
     public float videoSeconds = VIDEO_SECONDS;
     public float interstitialSeconds = INTERSTITIAL_SECONDS;
 
@@ -102,6 +105,8 @@ public sealed class SimulatedAdOverlay : SceneObject
             else request.Fail();
         }
         catch (Exception ex) { Logger.LogError("Ad result handler failed: " + ex); }
+        try { answered?.Invoke(); }
+        catch (Exception ex) { Logger.LogError("Ad answered action failed: " + ex); }
     }
 
     private void ShowCountdown()
