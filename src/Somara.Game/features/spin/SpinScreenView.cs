@@ -375,6 +375,22 @@ public sealed class SpinScreenView : BaseScreen
         disc.OutlineColor = Theme.Current.Primary;
         disc.OutlineWidth = 8f;
         disc.RaycastTarget = false;
+        var sectorAngle = 360f / SpinPrizeTable.SECTOR_COUNT;
+        for (var i = 0; i < SpinPrizeTable.SECTOR_COUNT; i++)
+        {
+            // coloured wedges under the prizes, so each sector reads as a slice of the wheel
+            var clockwise = -WheelDraw.RestingAngle(i, SpinPrizeTable.SECTOR_COUNT);
+            var wedge = circle.AddChild("wedge" + i).Stretch(14, 14, 14, 14);
+            wedge.Rotation = clockwise - sectorAngle / 2f;
+            var fill = wedge.AddComponent<Image>();
+            fill.Color = (i % 2 == 0 ? Theme.Current.Primary : Theme.Current.Secondary).WithAlpha(0.85f);
+            fill.CornerRadius = (WHEEL_SIZE - 28) / 2f;
+            fill.FillMethod = ImageFillMethod.Radial;
+            fill.FillOrigin = 0;
+            fill.FillClockwise = true;
+            fill.FillAmount = 1f / SpinPrizeTable.SECTOR_COUNT;
+            fill.RaycastTarget = false;
+        }
         for (var i = 0; i < SpinPrizeTable.SECTOR_COUNT; i++)
         {
             // sector i sits where turning the wheel by its resting angle brings it under the pointer
