@@ -59,6 +59,20 @@ internal static class BodyShaders
                            mix(hash(i + vec3(0,1,1)), hash(i + vec3(1,1,1)), f.x), f.y), f.z);
         }
 
+        // deciles of the two-octave noise below: mapping through them spreads it evenly over 0..1, so the
+        // share of a piece shown follows its fill instead of jumping in around one half
+        const float DECILES[11] = float[11](0.0, 0.319, 0.379, 0.425, 0.464, 0.499, 0.535, 0.573, 0.618, 0.677, 1.0);
+
+        float even(float v)
+        {
+            for (int i = 0; i < 10; i++)
+            {
+                if (v < DECILES[i + 1])
+                    return (float(i) + (v - DECILES[i]) / (DECILES[i + 1] - DECILES[i])) * 0.1;
+            }
+            return 1.0;
+        }
+
         void main()
         {
             vec3 n = normalize(v_normal);
@@ -70,9 +84,9 @@ internal static class BodyShaders
 
             if (u_kind == 0)
             {
-                float value = noise(v_local * 9.0) * 0.65 + noise(v_local * 23.0) * 0.35;
+                float value = even(noise(v_local * 9.0) * 0.65 + noise(v_local * 23.0) * 0.35);
                 if (value < u_cutoff) discard;
-                float edge = 1.0 - smoothstep(0.0, 0.045, value - u_cutoff);
+                float edge = 1.0 - smoothstep(0.0, 0.05, value - u_cutoff);
                 if (u_cutoff > 0.0) lit = mix(lit, u_glow.rgb, edge * u_glow.a);
             }
             else if (u_kind == 1)
