@@ -106,4 +106,26 @@ internal static class BodyShaders
             finalColor = vec4(lit, alpha);
         }
         """;
+
+    /// <summary>
+    /// A piece shown whole: the same light with no cut, so the GPU can reject hidden fragments before
+    /// shading them (a program that may discard cannot).
+    /// </summary>
+    public const string SOLID_FRAGMENT = """
+        #version 330
+        in vec3 v_local;
+        in vec3 v_normal;
+        uniform vec4 u_color;
+        uniform vec3 u_light;
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec3 n = normalize(v_normal);
+            if (!gl_FrontFacing) n = -n;
+            float diffuse = max(dot(n, normalize(u_light)), 0.0);
+            float rim = pow(1.0 - abs(n.z), 2.0) * 0.25;
+            finalColor = vec4(u_color.rgb * (0.38 + 0.62 * diffuse) + rim * u_color.rgb, u_color.a);
+        }
+        """;
 }
