@@ -117,7 +117,14 @@ public static class BodyFrameBench
             if (frame.Count >= frames) h.RequestClose();
         };
         game.Start();
-        try { host.Run(); }
+        string? hostFigures = null;
+        try
+        {
+            host.Run();
+            // the window's own split of update and draw (the draw includes the present); its first
+            // frames are the loading scene's
+            hostFigures = host.Bench?.ToJson("window");
+        }
         finally
         {
             game.Shutdown();
@@ -135,6 +142,7 @@ public static class BodyFrameBench
             ["bodyDrawMsP99"] = Math.Round(BenchRecorder.Percentile(bodyDraw, 99), 3),
             // the previous frame's present, this frame's update and the UI under the body
             ["beforeBodyMsMedian"] = Math.Round(BenchRecorder.Percentile(beforeBody, 50), 3),
+            ["window"] = hostFigures is null ? "" : JsonDocument.Parse(hostFigures).RootElement.Clone(),
         };
     }
 
