@@ -17,6 +17,9 @@ public sealed class BodyRenderer : IDisposable
     public const string SKIN_SHADER = "SkinScroll";
     public const string PROTECTION_SHADER = "Protection";
 
+    /// <summary>Noise patches across a piece's longest side.</summary>
+    public const float DISSOLVE_PATCHES = 4f;
+
     private static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(-0.4f, 0.8f, -0.6f));
     private static readonly Vector4 GlowColor = new(1f, 0.78f, 0.35f, 0.85f);
 
@@ -33,6 +36,7 @@ public sealed class BodyRenderer : IDisposable
     private int m_solidMvp, m_solidModel, m_solidColor;
     private bool m_loaded;
     private bool m_failed;
+    private int m_locNoise;
     private int m_locMvp, m_locModel, m_locColor, m_locKind, m_locCutoff, m_locSkin, m_locParam, m_locHeight, m_locLight, m_locGlow;
 
     public BodyRenderer(Func<World3D> world, Func<Viewport> cameraViewport)
@@ -102,6 +106,17 @@ public sealed class BodyRenderer : IDisposable
     private static bool IsTransparent(EngineMaterial material) =>
         material.ShaderName == PROTECTION_SHADER || material.GetColor(EngineMaterial.COLOR).A < 0.99f;
 
+    /// <summary>
+    /// The dissolve's noise frequency for a piece: a few patches across it whatever its size, so a small
+    /// organ shows as much of its fill as a long muscle does.
+    /// </summary>
+    public static float NoiseScale(Bounds3 bounds)
+    {
+        var size = bounds.Max - bounds.Min;
+        var extent = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+        return extent > 1e-4f ? Math.Clamp(DISSOLVE_PATCHES / extent, 6f, 48f) : 9f;
+    }
+
     /// <summary>A dissolve at its full fill or a skin filled to the top: nothing of it is cut away.</summary>
     private static bool IsWhole(EngineMaterial material) => material.ShaderName switch
     {
@@ -153,6 +168,7 @@ public sealed class BodyRenderer : IDisposable
         Raylib.SetShaderValue(m_shader, m_locParam, material.GetFloat(EngineMaterial.PARAM, 1f), ShaderUniformDataType.Float);
         var bounds = renderer.Mesh.Bounds;
         Raylib.SetShaderValue(m_shader, m_locHeight, new Vector2(bounds.Min.Y, bounds.Max.Y), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(m_shader, m_locNoise, NoiseScale(bounds), ShaderUniformDataType.Float);
         Raylib.DrawMesh(gpu, m_material, Matrix4x4.Identity);
         return true;
     }
@@ -177,6 +193,7 @@ public sealed class BodyRenderer : IDisposable
         m_locParam = Raylib.GetShaderLocation(m_shader, "u_param");
         m_locHeight = Raylib.GetShaderLocation(m_shader, "u_heightRange");
         m_locLight = Raylib.GetShaderLocation(m_shader, "u_light");
+        m_locNoise = Raylib.GetShaderLocation(m_shader, "u_noiseScale");
         m_locGlow = Raylib.GetShaderLocation(m_shader, "u_glow");
         Raylib.SetShaderValue(m_shader, m_locLight, LightDirection, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(m_shader, m_locGlow, GlowColor, ShaderUniformDataType.Vec4);

@@ -37,6 +37,7 @@ internal static class BodyShaders
         uniform float u_skinOffset;
         uniform float u_param;
         uniform vec2 u_heightRange;
+        uniform float u_noiseScale;
         uniform vec3 u_light;
         uniform vec4 u_glow;
         out vec4 finalColor;
@@ -84,7 +85,7 @@ internal static class BodyShaders
 
             if (u_kind == 0)
             {
-                float value = even(noise(v_local * 9.0) * 0.65 + noise(v_local * 23.0) * 0.35);
+                float value = even(noise(v_local * u_noiseScale) * 0.65 + noise(v_local * (u_noiseScale * 2.55)) * 0.35);
                 if (value < u_cutoff) discard;
                 float edge = 1.0 - smoothstep(0.0, 0.05, value - u_cutoff);
                 if (u_cutoff > 0.0) lit = mix(lit, u_glow.rgb, edge * u_glow.a);
