@@ -29,78 +29,72 @@ public sealed class BodyLookTests : IDisposable
         try { Directory.Delete(m_dataFolder, true); } catch (IOException) { }
     }
 
-    public static TheoryData<string, ModelType, int> Fills => new()
+    // name, model, how many leading elements are full (-1: all)
+    private static readonly (string Name, ModelType Model, int FullElements)[] Fills =
     {
-        // name, model, how many leading elements are full (-1: all)
-        { "male-0", ModelType.Male, 0 },
-        { "male-few", ModelType.Male, 4 },
-        { "male-half", ModelType.Male, 18 },
-        { "male-all", ModelType.Male, -1 },
-        { "female-all", ModelType.Female, -1 },
-        { "alien-all", ModelType.Alien, -1 },
+        ("male-0", ModelType.Male, 0),
+        ("male-few", ModelType.Male, 4),
+        ("male-half", ModelType.Male, 18),
+        ("male-all", ModelType.Male, -1),
+        ("female-all", ModelType.Female, -1),
+        ("alien-all", ModelType.Alien, -1),
     };
 
-    [SkippableTheory]
-    [MemberData(nameof(Fills))]
-    public void BodyAtAFill(string name, ModelType model, int fullElements)
-    {
-        DisplayCheck.RequireDisplay();
-        string? empty = null, shot = null;
-        var bodyPixels = -1;
-        BodyWindow.Run(m_dataFolder, w => Steps(w));
-        IEnumerable<int> Steps(BodyWindow w)
-        {
-            w.Face();
-            w.Fill(model, (_, _) => 0f);
-            yield return 20;
-            empty = w.Shot("body-" + name + "-empty");
-            w.Fill(model, (i, _) => fullElements < 0 || i < fullElements ? 1f : 0f);
-            yield return 20;
-            shot = w.Shot("body-" + name);
-            yield return 1; // the shot is written when the frame ends
-            bodyPixels = BodyBand.ChangedPixels(empty, shot);
-            File.Delete(empty);
-        }
-        Assert.NotNull(shot);
-        if (fullElements == 0) Assert.Equal(0, bodyPixels);
-        else Assert.True(bodyPixels > 2000, $"only {bodyPixels} body pixels drawn");
-    }
-
+    /// <summary>
+    /// Every look in one window: opening raylib windows one after another in a process is what fails now
+    /// and then, so the looks share one.
+    /// </summary>
     [SkippableFact]
-    public void AnOrganDissolvesInCloseUp()
+    public void TheBodiesAsThePlayerSeesThem()
     {
         DisplayCheck.RequireDisplay();
-        var shots = new List<string>();
+        var bodyPixels = new Dictionary<string, int>();
+        var heartShots = new List<string>();
+        string? skinShot = null;
         BodyWindow.Run(m_dataFolder, w => Steps(w));
         IEnumerable<int> Steps(BodyWindow w)
         {
+            foreach (var (name, model, fullElements) in Fills)
+            {
+                w.Face();
+                w.Fill(model, (_, _) => 0f);
+                yield return 20;
+                var empty = w.Shot("body-" + name + "-empty");
+                w.Fill(model, (i, _) => fullElements < 0 || i < fullElements ? 1f : 0f);
+                yield return 20;
+                var shot = w.Shot("body-" + name);
+                yield return 1; // the shot is written when the frame ends
+                bodyPixels[name] = BodyBand.ChangedPixels(empty, shot);
+                File.Delete(empty);
+            }
+
+            // a single organ dissolving in, close up: where a pinch on the chest ends at the nearest zoom
             w.Face(30f);
             var zoom = w.Game.Body!.CameraZoom;
-            // where a pinch on the chest ends at the nearest zoom
             zoom.pos = new System.Numerics.Vector3(0f, 5.9f, zoom.zoomRange.Y);
             foreach (var fill in new[] { 0.3f, 0.7f })
             {
                 w.Fill(ModelType.Male, (_, e) => e == ElementType.HEART ? fill : 0f);
                 yield return 40;
-                shots.Add(w.Shot($"body-heart-{(int)(fill * 100)}"));
+                heartShots.Add(w.Shot($"body-heart-{(int)(fill * 100)}"));
             }
-        }
-        Assert.Equal(2, shots.Count);
-    }
 
-    [SkippableFact]
-    public void TheSkinHalfFilled()
-    {
-        DisplayCheck.RequireDisplay();
-        string? shot = null;
-        BodyWindow.Run(m_dataFolder, w => Steps(w));
-        IEnumerable<int> Steps(BodyWindow w)
-        {
+            zoom.ResetCamera();
             w.Face(20f);
             w.Fill(ModelType.Male, (_, e) => e == ElementType.SKIN ? 0.5f : e == ElementType.HAIR || e.ToString().StartsWith("MALE_") ? 0f : 1f);
-            yield return 20;
-            shot = w.Shot("body-skin-half");
+            yield return 30;
+            skinShot = w.Shot("body-skin-half");
+            yield return 1;
         }
-        Assert.NotNull(shot);
+
+        foreach (var (name, _, fullElements) in Fills)
+        {
+            Assert.True(bodyPixels.ContainsKey(name), $"{name} was not shown");
+            if (fullElements == 0) Assert.True(bodyPixels[name] == 0, $"{name}: {bodyPixels[name]} pixels of a body with no cells");
+            else Assert.True(bodyPixels[name] > 2000, $"{name}: only {bodyPixels[name]} body pixels drawn");
+        }
+        Assert.All(heartShots, s => Assert.True(File.Exists(s)));
+        Assert.Equal(2, heartShots.Count);
+        Assert.True(skinShot != null && File.Exists(skinShot));
     }
 }

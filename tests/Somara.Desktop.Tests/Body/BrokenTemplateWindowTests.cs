@@ -4,7 +4,7 @@ using Somara.Game.Core.Data;
 
 namespace Somara.Desktop.Tests.Body;
 
-/// <summary>A male template missing, cut short or not glTF: a logged error, no male body, and the game goes on.</summary>
+/// <summary>A template missing, cut short or not glTF: a logged error, that model shows as nothing, and the game goes on.</summary>
 [Collection(WindowCollection.NAME)]
 public sealed class BrokenTemplateWindowTests : IDisposable
 {
@@ -28,50 +28,48 @@ public sealed class BrokenTemplateWindowTests : IDisposable
         try { Directory.Delete(m_temp, true); } catch (IOException) { }
     }
 
-    [SkippableTheory]
-    [InlineData("missing")]
-    [InlineData("truncated")]
-    [InlineData("not-gltf")]
-    public void TheMaleShowsAsNothingAndTheOtherModelsStillDraw(string breakage)
+    /// <summary>Each model's first template broken a different way, in one window (see <see cref="BodyLookTests"/>).</summary>
+    [SkippableFact]
+    public void EachBrokenModelShowsAsNothingAndTheGameGoesOn()
     {
         DisplayCheck.RequireDisplay();
-        var template = Path.Combine(m_temp, "assets", "models", "male_0.glb");
-        switch (breakage)
-        {
-            case "missing": File.Delete(template); break;
-            case "truncated":
-                var bytes = File.ReadAllBytes(template);
-                File.WriteAllBytes(template, bytes[..(bytes.Length / 3)]);
-                break;
-            default: File.WriteAllText(template, "{\"this\": \"is not a model\"}"); break;
-        }
+        var models = Path.Combine(m_temp, "assets", "models");
+        File.Delete(Path.Combine(models, "male_0.glb"));
+        var female = Path.Combine(models, "female_0.glb");
+        var bytes = File.ReadAllBytes(female);
+        File.WriteAllBytes(female, bytes[..(bytes.Length / 3)]);
+        File.WriteAllText(Path.Combine(models, "alien_0.glb"), "{\"this\": \"is not a model\"}");
 
-        int maleBand = -1, femaleBand = -1;
-        long framesAtEnd = 0;
+        var bands = new Dictionary<ModelType, int>();
+        long framesAtStart = 0, framesAtEnd = 0;
         BodyWindow.Run(Path.Combine(m_temp, "data"), Steps, Path.Combine(m_temp, "assets"));
         IEnumerable<int> Steps(BodyWindow w)
         {
+            framesAtStart = w.Host.FramesDrawn;
             w.Face();
             w.Fill(ModelType.Male, (_, _) => 0f);
             yield return 10;
-            var empty = w.Shot($"broken-{breakage}-empty");
-            w.Fill(ModelType.Male, (_, _) => 1f);
-            yield return 20;
-            var male = w.Shot($"broken-{breakage}-male");
-            w.Fill(ModelType.Female, (_, _) => 1f);
-            yield return 20;
-            var female = w.Shot($"broken-{breakage}-female");
-            yield return 2;
-            maleBand = BodyBand.ChangedPixels(empty, male);
-            femaleBand = BodyBand.ChangedPixels(empty, female);
+            var empty = w.Shot("broken-empty");
+            foreach (var model in new[] { ModelType.Male, ModelType.Female, ModelType.Alien })
+            {
+                w.Fill(model, (_, _) => 1f);
+                yield return 20;
+                var shot = w.Shot($"broken-{model}");
+                yield return 1;
+                bands[model] = BodyBand.ChangedPixels(empty, shot);
+                File.Delete(shot);
+            }
+            File.Delete(empty);
             framesAtEnd = w.Host.FramesDrawn;
-            foreach (var shot in new[] { empty, male, female }) File.Delete(shot);
         }
 
-        Assert.Contains(m_log.Lines, l => l.IsError && l.Message.Contains("male_0"));
-        Assert.Contains(m_log.Lines, l => l.IsError && l.Message.Contains("Male will show as nothing"));
-        Assert.True(maleBand is >= 0 and < 200, $"{maleBand} pixels of a male body that should not be there");
-        Assert.True(femaleBand > 2000, $"the female body drew only {femaleBand} pixels");
-        Assert.True(framesAtEnd > 50);
+        foreach (var (template, model) in new[] { ("male_0", "Male"), ("female_0", "Female"), ("alien_0", "Alien") })
+        {
+            Assert.Contains(m_log.Lines, l => l.IsError && l.Message.Contains(template));
+            Assert.Contains(m_log.Lines, l => l.IsError && l.Message.Contains($"{model} will show as nothing"));
+        }
+        Assert.Equal(3, bands.Count);
+        Assert.All(bands, b => Assert.True(b.Value < 200, $"{b.Value} pixels of a {b.Key} body that should not be there"));
+        Assert.True(framesAtEnd - framesAtStart > 50, "the game stopped drawing");
     }
 }
