@@ -17,6 +17,9 @@ public sealed class BodyRenderer : IDisposable
     public const string SKIN_SHADER = "SkinScroll";
     public const string PROTECTION_SHADER = "Protection";
 
+    /// <summary>Noise patches across a piece's longest side.</summary>
+    public const float DISSOLVE_PATCHES = 4f;
+
     private static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(-0.4f, 0.8f, -0.6f));
     private static readonly Vector4 GlowColor = new(1f, 0.78f, 0.35f, 0.85f);
 
@@ -24,10 +27,16 @@ public sealed class BodyRenderer : IDisposable
     private readonly Func<Viewport> m_cameraViewport;
     private readonly Dictionary<MeshData, Mesh> m_meshes = new();
     private readonly List<MeshRenderer> m_transparent = new();
+    private readonly List<MeshRenderer> m_cut = new();
+    private readonly List<(float Size, MeshRenderer Renderer)> m_solid = new();
     private Shader m_shader;
     private Raylib_cs.Material m_material;
+    private Shader m_solidShader;
+    private Raylib_cs.Material m_solidMaterial;
+    private int m_solidMvp, m_solidModel, m_solidColor;
     private bool m_loaded;
     private bool m_failed;
+    private int m_locNoise;
     private int m_locMvp, m_locModel, m_locColor, m_locKind, m_locCutoff, m_locSkin, m_locParam, m_locHeight, m_locLight, m_locGlow;
 
     public BodyRenderer(Func<World3D> world, Func<Viewport> cameraViewport)
@@ -60,11 +69,27 @@ public sealed class BodyRenderer : IDisposable
 
         int calls = 0;
         m_transparent.Clear();
+        m_cut.Clear();
+        m_solid.Clear();
         foreach (var renderer in world.DrawnRenderers)
         {
-            if (IsTransparent(renderer.Material)) { m_transparent.Add(renderer); continue; }
-            if (DrawOne(renderer, viewProjection)) calls++;
+            var material = renderer.Material;
+            if (IsTransparent(material)) m_transparent.Add(renderer);
+            else if (IsWhole(material)) m_solid.Add((WorldSize(renderer), renderer));
+            else m_cut.Add(renderer);
         }
+        // whole pieces first and the largest (the outer layers) first of them, so what they hide is
+        // rejected by depth before it is shaded
+        m_solid.Sort((a, b) => b.Size.CompareTo(a.Size));
+        // a whole piece is closed: its far side is never seen
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        foreach (var (_, renderer) in m_solid)
+            if (DrawSolid(renderer, viewProjection)) calls++;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        foreach (var renderer in m_cut)
+            if (DrawOne(renderer, viewProjection)) calls++;
         // see-through layers last, so what is inside them is already drawn
         Rlgl.DisableDepthMask();
         foreach (var renderer in m_transparent)
@@ -80,6 +105,45 @@ public sealed class BodyRenderer : IDisposable
 
     private static bool IsTransparent(EngineMaterial material) =>
         material.ShaderName == PROTECTION_SHADER || material.GetColor(EngineMaterial.COLOR).A < 0.99f;
+
+    /// <summary>
+    /// The dissolve's noise frequency for a piece: a few patches across it whatever its size, so a small
+    /// organ shows as much of its fill as a long muscle does.
+    /// </summary>
+    public static float NoiseScale(Bounds3 bounds)
+    {
+        var size = bounds.Max - bounds.Min;
+        var extent = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+        return extent > 1e-4f ? Math.Clamp(DISSOLVE_PATCHES / extent, 6f, 48f) : 9f;
+    }
+
+    /// <summary>A dissolve at its full fill or a skin filled to the top: nothing of it is cut away.</summary>
+    private static bool IsWhole(EngineMaterial material) => material.ShaderName switch
+    {
+        SKIN_SHADER => material.MainTextureOffset.Y <= 0f,
+        PROTECTION_SHADER => false,
+        _ => material.GetFloat(EngineMaterial.CUTOFF, -0.01f) <= 0f,
+    };
+
+    private static float WorldSize(MeshRenderer renderer)
+    {
+        var b = renderer.Mesh.Bounds;
+        var size = Vector3.TransformNormal(b.Max - b.Min, renderer.Transform.WorldMatrix);
+        return size.LengthSquared();
+    }
+
+    private bool DrawSolid(MeshRenderer renderer, Matrix4x4 viewProjection)
+    {
+        var mesh = GpuMesh(renderer.Mesh);
+        if (mesh is not { } gpu) return false;
+        var model = renderer.Transform.WorldMatrix;
+        Raylib.SetShaderValueMatrix(m_solidShader, m_solidMvp, Matrix4x4.Transpose(model * viewProjection));
+        Raylib.SetShaderValueMatrix(m_solidShader, m_solidModel, Matrix4x4.Transpose(model));
+        var c = renderer.Material.GetColor(EngineMaterial.COLOR);
+        Raylib.SetShaderValue(m_solidShader, m_solidColor, new Vector4(c.R, c.G, c.B, c.A), ShaderUniformDataType.Vec4);
+        Raylib.DrawMesh(gpu, m_solidMaterial, Matrix4x4.Identity);
+        return true;
+    }
 
     private bool DrawOne(MeshRenderer renderer, Matrix4x4 viewProjection)
     {
@@ -104,6 +168,7 @@ public sealed class BodyRenderer : IDisposable
         Raylib.SetShaderValue(m_shader, m_locParam, material.GetFloat(EngineMaterial.PARAM, 1f), ShaderUniformDataType.Float);
         var bounds = renderer.Mesh.Bounds;
         Raylib.SetShaderValue(m_shader, m_locHeight, new Vector2(bounds.Min.Y, bounds.Max.Y), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(m_shader, m_locNoise, NoiseScale(bounds), ShaderUniformDataType.Float);
         Raylib.DrawMesh(gpu, m_material, Matrix4x4.Identity);
         return true;
     }
@@ -128,11 +193,26 @@ public sealed class BodyRenderer : IDisposable
         m_locParam = Raylib.GetShaderLocation(m_shader, "u_param");
         m_locHeight = Raylib.GetShaderLocation(m_shader, "u_heightRange");
         m_locLight = Raylib.GetShaderLocation(m_shader, "u_light");
+        m_locNoise = Raylib.GetShaderLocation(m_shader, "u_noiseScale");
         m_locGlow = Raylib.GetShaderLocation(m_shader, "u_glow");
         Raylib.SetShaderValue(m_shader, m_locLight, LightDirection, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(m_shader, m_locGlow, GlowColor, ShaderUniformDataType.Vec4);
         m_material = Raylib.LoadMaterialDefault();
         m_material.Shader = m_shader;
+
+        m_solidShader = Raylib.LoadShaderFromMemory(BodyShaders.VERTEX, BodyShaders.SOLID_FRAGMENT);
+        if (!Raylib.IsShaderValid(m_solidShader))
+        {
+            // the cutting program draws whole pieces too, only slower
+            Logger.LogError("The body's solid shader did not compile; whole pieces use the dissolve shader.");
+            m_solidShader = m_shader;
+        }
+        m_solidMvp = Raylib.GetShaderLocation(m_solidShader, "u_mvp");
+        m_solidModel = Raylib.GetShaderLocation(m_solidShader, "u_model");
+        m_solidColor = Raylib.GetShaderLocation(m_solidShader, "u_color");
+        Raylib.SetShaderValue(m_solidShader, Raylib.GetShaderLocation(m_solidShader, "u_light"), LightDirection, ShaderUniformDataType.Vec3);
+        m_solidMaterial = Raylib.LoadMaterialDefault();
+        m_solidMaterial.Shader = m_solidShader;
         m_loaded = true;
         return true;
     }
@@ -187,7 +267,11 @@ public sealed class BodyRenderer : IDisposable
         if (!Raylib.IsWindowReady()) { m_meshes.Clear(); m_loaded = false; return; }
         foreach (var mesh in m_meshes.Values) Raylib.UnloadMesh(mesh);
         m_meshes.Clear();
-        if (m_loaded) Raylib.UnloadShader(m_shader);
+        if (m_loaded)
+        {
+            if (m_solidShader.Id != m_shader.Id) Raylib.UnloadShader(m_solidShader);
+            Raylib.UnloadShader(m_shader);
+        }
         m_loaded = false;
     }
 }

@@ -37,6 +37,7 @@ internal static class BodyShaders
         uniform float u_skinOffset;
         uniform float u_param;
         uniform vec2 u_heightRange;
+        uniform float u_noiseScale;
         uniform vec3 u_light;
         uniform vec4 u_glow;
         out vec4 finalColor;
@@ -59,6 +60,20 @@ internal static class BodyShaders
                            mix(hash(i + vec3(0,1,1)), hash(i + vec3(1,1,1)), f.x), f.y), f.z);
         }
 
+        // deciles of the two-octave noise below: mapping through them spreads it evenly over 0..1, so the
+        // share of a piece shown follows its fill instead of jumping in around one half
+        const float DECILES[11] = float[11](0.0, 0.319, 0.379, 0.425, 0.464, 0.499, 0.535, 0.573, 0.618, 0.677, 1.0);
+
+        float even(float v)
+        {
+            for (int i = 0; i < 10; i++)
+            {
+                if (v < DECILES[i + 1])
+                    return (float(i) + (v - DECILES[i]) / (DECILES[i + 1] - DECILES[i])) * 0.1;
+            }
+            return 1.0;
+        }
+
         void main()
         {
             vec3 n = normalize(v_normal);
@@ -70,9 +85,9 @@ internal static class BodyShaders
 
             if (u_kind == 0)
             {
-                float value = noise(v_local * 9.0) * 0.65 + noise(v_local * 23.0) * 0.35;
+                float value = even(noise(v_local * u_noiseScale) * 0.65 + noise(v_local * (u_noiseScale * 2.55)) * 0.35);
                 if (value < u_cutoff) discard;
-                float edge = 1.0 - smoothstep(0.0, 0.045, value - u_cutoff);
+                float edge = 1.0 - smoothstep(0.0, 0.05, value - u_cutoff);
                 if (u_cutoff > 0.0) lit = mix(lit, u_glow.rgb, edge * u_glow.a);
             }
             else if (u_kind == 1)
@@ -90,6 +105,28 @@ internal static class BodyShaders
                 if (alpha <= 0.01) discard;
             }
             finalColor = vec4(lit, alpha);
+        }
+        """;
+
+    /// <summary>
+    /// A piece shown whole: the same light with no cut, so the GPU can reject hidden fragments before
+    /// shading them (a program that may discard cannot).
+    /// </summary>
+    public const string SOLID_FRAGMENT = """
+        #version 330
+        in vec3 v_local;
+        in vec3 v_normal;
+        uniform vec4 u_color;
+        uniform vec3 u_light;
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec3 n = normalize(v_normal);
+            if (!gl_FrontFacing) n = -n;
+            float diffuse = max(dot(n, normalize(u_light)), 0.0);
+            float rim = pow(1.0 - abs(n.z), 2.0) * 0.25;
+            finalColor = vec4(u_color.rgb * (0.38 + 0.62 * diffuse) + rim * u_color.rgb, u_color.a);
         }
         """;
 }

@@ -23,7 +23,8 @@ public static class SpaceSuitBuilder
 
         list.Add("MALE_COOLING_GARMENT", PieceLayer.Outside, Cooling,
             clothes.Top(0.01f * s, sk.Pelvis.Y - 0.04f * s, sk.NeckBase.Y, 1f, 0.038f * s),
-            clothes.Trousers(0.012f * s, sk.Ankle.Y + 0.05f * s));
+            // outside the jeans, which may be worn under it
+            clothes.Trousers(0.018f * s, sk.Ankle.Y + 0.05f * s));
         list.Add("MALE_L_TORSO_SUIT", PieceLayer.Outside, Fabric,
             clothes.Top(0.05f * s, sk.Pelvis.Y - 0.06f * s, sk.NeckBase.Y + 0.01f * s, 0f, 0.038f * s));
 

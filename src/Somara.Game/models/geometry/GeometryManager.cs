@@ -290,9 +290,13 @@ public sealed class GeometryManager
 
     // ---- per frame ----
 
+    /// <summary>While set, the views keep what they show (the developer preview drives them instead).</summary>
+    public bool updatesPaused;
+
     /// <summary>Every frame: each view of the model on show eases towards its element's cells.</summary>
     public void Update(float deltaTime)
     {
+        if (updatesPaused) return;
         foreach (var binding in viewBinderWithDataArray) UpdateMeshPartProgress(binding, deltaTime);
     }
 

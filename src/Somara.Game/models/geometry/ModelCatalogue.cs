@@ -1,7 +1,9 @@
+using System.Numerics;
 using Somara.Engine.Platform;
 using Somara.Engine.Scene3D;
 using Somara.Game.Core.Data;
 using Somara.Game.Models.Gltf;
+using Somara.Game.Models.Viewing;
 
 namespace Somara.Game.Models.Geometry;
 
@@ -31,6 +33,7 @@ public static class ModelCatalogue
                 if (template == null) info.hasBrokenTemplates = true;
                 info.templates.Add(template ?? BodyTemplate.Empty(Path.GetFileNameWithoutExtension(file)));
             }
+            info.model.LocalScale = new Vector3(BodyViewLayout.FitScale(TallestPoint(info.templates)));
             if (info.hasBrokenTemplates) Logger.LogError($"{type} will show as nothing: a body template could not be read");
             infos.Add(info);
         }
@@ -39,9 +42,27 @@ public static class ModelCatalogue
         return infos;
     }
 
+    /// <summary>The highest point of any piece, in the templates' metres (0 when there are none).</summary>
+    public static float TallestPoint(IEnumerable<BodyTemplate> templates)
+    {
+        var top = 0f;
+        foreach (var piece in templates.SelectMany(t => t.Pieces))
+        {
+            if (piece.Mesh.Positions.Count == 0) continue;
+            var b = piece.Mesh.Bounds;
+            for (var i = 0; i < 8; i++)
+            {
+                var corner = new Vector3((i & 1) == 0 ? b.Min.X : b.Max.X, (i & 2) == 0 ? b.Min.Y : b.Max.Y, (i & 4) == 0 ? b.Min.Z : b.Max.Z);
+                top = MathF.Max(top, Vector3.Transform(corner, piece.Pose).Y);
+            }
+        }
+        return top;
+    }
+
     private static ModelInfo NewEntry(ModelType type, AssetBundleType kind, Transform bodyRoot, int index)
     {
-        var node = new Transform(type.ToString());
+        // the templates face +z; the camera looks along +z, so unturned they would show their back
+        var node = new Transform(type.ToString()) { LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) };
         node.SetParent(bodyRoot);
         return new ModelInfo(type, kind, node) { index = index };
     }

@@ -37,7 +37,8 @@ public static class GltfTemplateReader
         ModelRoot root;
         try
         {
-            root = ModelRoot.ParseGLB(new ArraySegment<byte>(bytes));
+            // the strict check costs most of the load; what the pieces use is checked below instead
+            root = ModelRoot.ParseGLB(new ArraySegment<byte>(bytes), new ReadSettings { Validation = SharpGLTF.Validation.ValidationMode.Skip });
         }
         catch (Exception ex)
         {
@@ -146,6 +147,10 @@ public static class GltfTemplateReader
             indices.AddRange(primitiveIndices.Select(i => i + start));
         }
         if (indices.Count == 0) return null;
+        if (indices.Any(i => i < 0 || i >= positions.Count) || indices.Count % 3 != 0)
+            throw new InvalidDataException("its triangles point past its vertices");
+        if (allNormals && normals.Count != positions.Count) allNormals = false;
+        if (allUvs && uvs.Count != positions.Count) allUvs = false;
         return new MeshData(positions.ToArray(), indices.ToArray(),
             allNormals ? normals.ToArray() : null, allUvs ? uvs.ToArray() : null, name);
     }

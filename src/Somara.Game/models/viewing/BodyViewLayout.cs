@@ -18,6 +18,13 @@ public static class BodyViewLayout
     public static readonly Vector2 ZOOM_RANGE = new(-26f, -9f);
     /// <summary>Lowest and highest target y.</summary>
     public static readonly Vector2 ZOOM_RANGE_FOR_Y = new(-0.5f, 10.5f);
+    /// <summary>The tallest model, in template metres, that the full-body view frames; taller ones are shrunk to it.</summary>
+    public const float FRAMED_HEIGHT = 1.85f;
+
+    /// <summary>The scale that keeps a model of this height inside the frame (1 for the usual heights).</summary>
+    public static float FitScale(float modelHeight) =>
+        modelHeight > FRAMED_HEIGHT && float.IsFinite(modelHeight) ? FRAMED_HEIGHT / modelHeight : 1f;
+
     /// <summary>The reference canvas the pointer positions are in.</summary>
     public const float CANVAS_WIDTH = 1080f;
     public const float CANVAS_HEIGHT = 1920f;

@@ -1,0 +1,164 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Somara.Desktop.Host;
+using Somara.Desktop.Platform;
+using Somara.Desktop.Render3D;
+using Somara.Desktop.Window;
+using Somara.Engine.Platform;
+using Somara.Game.Core.Data;
+using Somara.Game.Core.Elements;
+using Somara.Game.Host;
+using Somara.Game.Models.Geometry;
+using Somara.Game.Models.Gltf;
+using Somara.Game.Services.Sdk;
+
+namespace Somara.Benchmarks;
+
+/// <summary>
+/// The full male body in a real window: frame times once every element is full, and the cold load of the
+/// male templates. Prints one JSON line. Run under a display (xvfb-run) with
+/// <c>dotnet run -c Release --project tools/Somara.Benchmarks -- body-frame [--frames N] [--size WxH]</c>.
+/// </summary>
+public static class BodyFrameBench
+{
+    public const int WARMUP_FRAMES = 120;
+
+    public static int Run(string[] args)
+    {
+        var frames = 1200;
+        var fill = true;
+        int width = 540, height = 960;
+        for (var i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--empty-body") fill = false;
+            else if (args[i] == "--frames" && i + 1 < args.Length) frames = Math.Max(10, int.Parse(args[++i]));
+            else if (args[i] == "--size" && i + 1 < args.Length)
+            {
+                var parts = args[++i].Split('x');
+                width = int.Parse(parts[0]);
+                height = int.Parse(parts[1]);
+            }
+        }
+        Logger.Sink = new MemoryLog();
+        var loadMs = MaleTemplateLoadMs();
+        var warmLoadMs = MaleTemplateLoadMs();
+
+        var dataFolder = Path.Combine(Path.GetTempPath(), "somara-bodybench-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var result = MeasureFrames(dataFolder, frames, width, height, fill);
+            result["templateLoadMs"] = Math.Round(loadMs, 2);
+            result["templateLoadWarmMs"] = Math.Round(warmLoadMs, 2);
+            Console.WriteLine(JsonSerializer.Serialize(result));
+            return 0;
+        }
+        finally
+        {
+            try { Directory.Delete(dataFolder, true); } catch (IOException) { }
+        }
+    }
+
+    /// <summary>Reads and parses the six male templates, as the catalogue does at the scene start.</summary>
+    private static double MaleTemplateLoadMs()
+    {
+        var folder = Path.Combine(DesktopSetup.AssetsFolder, "models");
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < TemplateSlot.TemplateCount(ModelType.Male); i++)
+            GltfTemplateReader.Load(Path.Combine(folder, ModelCatalogue.TemplateFileName(ModelType.Male, i)));
+        return watch.Elapsed.TotalMilliseconds;
+    }
+
+    private static Dictionary<string, object> MeasureFrames(string dataFolder, int frames, int width, int height, bool fill)
+    {
+        var options = GameOptions.Parse(new[] { "--data-dir", dataFolder, "--seed", "1" });
+        var folder = DataFolder.Resolve(dataFolder).Ensure();
+        var bundles = new Somara.Desktop.Bundles.DesktopBundleServices(folder.Path);
+        var os = Somara.Desktop.Os.DesktopOsServices.Create(() => DateTime.Now, withNotifications: false);
+        var setup = DesktopSetup.Create(options, folder, new OffsetClock(), new SdkSettings(), null, bundles, os);
+        var game = new SomaraGame(setup);
+        using var renderer = new BodyRenderer(() => game.World,
+            () => game.Body?.CameraZoom.viewport ?? new Somara.Engine.Scene3D.Viewport(0, 0, 1080, 1920));
+        var bodyDraw = new List<double>();
+        var frame = new List<double>();
+        var measuring = false;
+        var drawWatch = new Stopwatch();
+        var beforeBody = new List<double>();
+        long bodyStart = 0L;
+        // BenchFrames switches the frame cap off; the run ends when enough frames are measured
+        using var host = new WindowHost(game.Loop, game.Ui, game.Input, canvas =>
+        {
+            bodyStart = Stopwatch.GetTimestamp();
+            drawWatch.Restart();
+            renderer.Draw(canvas);
+            drawWatch.Stop();
+        }, new WindowHostOptions
+        {
+            DataFolder = folder.Path, Width = width, Height = height, BackgroundOnFocusLoss = false,
+            BenchFrames = int.MaxValue, BenchOutput = TextWriter.Null, MaxFrames = 200_000,
+        });
+        long readyFrame = -1;
+        long last = 0L;
+        host.FrameDrawn += h =>
+        {
+            if (!game.IsGameReady) return;
+            if (readyFrame < 0)
+            {
+                readyFrame = h.FramesDrawn;
+                if (fill) FillMale(game);
+                return;
+            }
+            long now = Stopwatch.GetTimestamp();
+            if (measuring)
+            {
+                frame.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+                bodyDraw.Add(drawWatch.Elapsed.TotalMilliseconds);
+                beforeBody.Add(Stopwatch.GetElapsedTime(last, bodyStart).TotalMilliseconds);
+            }
+            last = now;
+            if (h.FramesDrawn - readyFrame == WARMUP_FRAMES) measuring = true;
+            if (frame.Count >= frames) h.RequestClose();
+        };
+        game.Start();
+        string? hostFigures = null;
+        try
+        {
+            host.Run();
+            // the window's own split of update and draw (the draw includes the present); its first
+            // frames are the loading scene's
+            hostFigures = host.Bench?.ToJson("window");
+        }
+        finally
+        {
+            game.Shutdown();
+            (setup.Services.Preferences as IDisposable)?.Dispose();
+        }
+        return new Dictionary<string, object>
+        {
+            ["bench"] = fill ? "body-frame" : "body-frame-empty",
+            ["size"] = $"{width}x{height}",
+            ["frames"] = frame.Count,
+            ["drawCalls"] = renderer.LastDrawCalls,
+            ["frameMsMedian"] = Math.Round(BenchRecorder.Percentile(frame, 50), 3),
+            ["frameMsP99"] = Math.Round(BenchRecorder.Percentile(frame, 99), 3),
+            ["bodyDrawMsMedian"] = Math.Round(BenchRecorder.Percentile(bodyDraw, 50), 3),
+            ["bodyDrawMsP99"] = Math.Round(BenchRecorder.Percentile(bodyDraw, 99), 3),
+            // the previous frame's present, this frame's update and the UI under the body
+            ["beforeBodyMsMedian"] = Math.Round(BenchRecorder.Percentile(beforeBody, 50), 3),
+            ["window"] = hostFigures is null ? "" : JsonDocument.Parse(hostFigures).RootElement.Clone(),
+        };
+    }
+
+    /// <summary>Every male element full, hair and clothes completed, as a finished body.</summary>
+    private static void FillMale(SomaraGame game)
+    {
+        var database = game.Scene!.Database;
+        foreach (var part in database.modelsDataArray.First(m => m.modelType == ModelType.Male).bodyPartsData)
+        {
+            part.data.currentTotalActiveCells = (int)part.data.cellMaxLimit;
+            part.data.elementStatus = ElementStatus.Completed;
+        }
+        var geometry = game.Geometry!;
+        geometry.HideModel(ModelType.Male);
+        geometry.DisplayModel(ModelType.Male);
+    }
+}
