@@ -109,6 +109,7 @@ public sealed class WindowHost : IDisposable
 
     internal bool Open()
     {
+        KeepGlLoaded();
         var startedAt = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         var placement = ChoosePlacement();
         Raylib.SetTraceLogLevel(m_options.BenchFrames != null ? TraceLogLevel.None : TraceLogLevel.Warning);
@@ -146,6 +147,18 @@ public sealed class WindowHost : IDisposable
         m_loop.DrawPhase += OnDrawPhase;
         m_startupMs = (DateTime.UtcNow - startedAt).TotalMilliseconds;
         return true;
+    }
+
+    private static bool s_glPinned;
+
+    // Closing a window lets GLFW unload the GL library; opening another one in the same process (tests) could
+    // then call through pointers into the unloaded copy. One extra reference keeps it mapped for the process.
+    private static void KeepGlLoaded()
+    {
+        if (s_glPinned || !OperatingSystem.IsLinux()) return;
+        s_glPinned = true;
+        foreach (var name in new[] { "libGL.so.1", "libGLX.so.0", "libGLX_mesa.so.0" })
+            System.Runtime.InteropServices.NativeLibrary.TryLoad(name, out _);
     }
 
     private WindowPlacement ChoosePlacement()

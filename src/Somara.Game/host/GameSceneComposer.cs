@@ -128,6 +128,7 @@ public sealed class GameSceneComposer
         {
             view, store, spin, new Speed2xView(services), new Earning2xView(services),
             new PrestigeView(services), offline, new TimeTravelView(services), traveled, daily,
+            new Ui.Dev.ModelPreviewView(() => m_game.Geometry, () => controller.isGameInitialized ? controller.Database : null),
         };
         foreach (var screen in all)
         {
