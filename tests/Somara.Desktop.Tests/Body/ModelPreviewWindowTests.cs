@@ -40,10 +40,8 @@ public sealed class ModelPreviewWindowTests : IDisposable
         {
             w.Face();
             w.Fill(ModelType.Male, (_, _) => 0f);
-            var view = new ModelPreviewView(() => w.Game.Geometry, () => w.Game.Scene?.Database);
-            w.Game.Ui.Screens.AddChild(view.contextObject);
-            w.Game.Loop.Scenes.Spawn(view);
-            UIManager.Init();
+            // the game scene carries the preview screen; the developer panel opens it
+            var view = UIManager.GetScreen<ModelPreviewView>();
             Assert.True(ModelPreviewView.Open());
             yield return 30;
             var empty = w.Shot("preview-0");
