@@ -141,6 +141,7 @@ public sealed class ModelSelectionFlow
         hooks.playButtonClickSound();
         gameManager.SetModeWithAnimation(modelType);
         bottomMenuBar?.SetMode(modelType);
+        hooks.showModelOnBottomBar?.Invoke(modelType);
         geometry.DisplayModel(modelType);
         gameManager.UpdateCellMultiplier(gameManager.cellAddMultiplier);
         hooks.switchPanelsToModel?.Invoke(modelType);
