@@ -21,7 +21,7 @@ public sealed class ModelScreenshotTests : IDisposable
     public static readonly string[] SHOTS =
     {
         "model-selection", "model-unlock-cells", "model-unlock-cells-diamonds", "model-download", "model-cyborg",
-        "review", "settings-en", "support", "support-validation", "language", "settings-zh",
+        "review", "settings-en", "settings-en-end", "support", "support-validation", "language", "settings-zh",
     };
 
     private readonly string m_dataDir = Path.Combine(Path.GetTempPath(), "somara-shots-" + Guid.NewGuid().ToString("N"));
@@ -51,6 +51,8 @@ public sealed class ModelScreenshotTests : IDisposable
             "tap UnlockModelViewWithDiamonds/panel/unlockButton", "wait 0.5", Shot("model-download"),
             "wait 8", Shot("model-cyborg"),
             "tap settingButtonView", "wait 1", Shot("settings-en"),
+            // the last rows must come out from under the banner
+            "drag 540 1500 540 300 0.5", "wait 1", Shot("settings-en-end"),
             "tap supportButton", "wait 1", Shot("support"),
             "tap PopupForSupportMail/panel/sendButton", "wait 0.5", Shot("support-validation"),
             "tap PopupForSupportMail/panel/closeButton", "wait 1",

@@ -122,6 +122,10 @@ public sealed class ModelSelectionFlow
                 ?? CharacterSelectionDataObject.UnlockSpriteOf(modelType),
             [PopupWithProgressbar.FILL_AMOUNT_KEY] = 0f,
         });
+        // the model icons are drawn as badges: a bare sprite name shows as a blank square
+        var info = Database.TryGetModelInfo(modelType);
+        ModelBadge.Dress(progressPopup.characterIconImage, ModelTexts.Get(info?.modelNameLocaleKey ?? "", info?.modelName ?? modelType.ToString()),
+            info?.bgColor ?? Framework.Theme.DEFAULT_MODEL_COLOR);
         var routine = geometry.DownloadAssetBundle(modelType,
             progress => progressPopup.UpdateView(new Dictionary<string, object> { [PopupWithProgressbar.FILL_AMOUNT_KEY] = progress }),
             (success, bundle) =>
