@@ -2,7 +2,12 @@ using System.Diagnostics;
 using System.Text.Json;
 using Somara.Desktop.Bundles;
 using Somara.Desktop.Tests.Bundles;
+using Somara.Desktop.Store;
 using Somara.Desktop.Tests.Window;
+using Somara.Engine.Platform;
+using Somara.Game.Core.Elements;
+using Somara.Game.Host;
+using Somara.Game.Scripting;
 
 namespace Somara.Desktop.Tests.ModelScreens;
 
@@ -86,19 +91,72 @@ public sealed class ModelScreenshotTests : IDisposable
         var scriptFile = Path.Combine(m_dataDir, "shots.txt");
         File.WriteAllText(scriptFile, Script(folder));
 
+        RunWindow(scriptFile, "--config-override", configFile);
+        foreach (var name in SHOTS)
+            Assert.True(new FileInfo(Path.Combine(folder, name + ".png")) is { Exists: true, Length: > 1000 }, name + " was not written");
+    }
+
+    /// <summary>
+    /// Every element full but the leg bones, ten cells short: one tap in the window completes the Male body.
+    /// The game itself prepares the folder, played in-process on the store the window then opens.
+    /// </summary>
+    private void PrepareAlmostCompleteMale()
+    {
+        var previous = Logger.Sink;
+        var clock = new SimulatedClock(DateTime.Now);
+        try
+        {
+            using var session = new PlaySession(() => new GameSetup
+            {
+                Services = new PlatformServices
+                {
+                    Preferences = new SqlitePreferenceStore(Path.Combine(m_dataDir, "prefs.db")),
+                    Clock = clock,
+                    Texts = new FolderTextResources(Path.Combine(AppContext.BaseDirectory, "assets")),
+                },
+                Analytics = new Somara.Game.Services.Analytics.MemoryAnalyticsSink(),
+            }, clock, new MemoryLog(), 60);
+            Assert.True(session.Start(), "the game scene did not start");
+            foreach (var (type, part) in session.Game.Scene!.Database.mapping)
+            {
+                var legs = type.ToString() == "LEG_BONES";
+                part.data.currentTotalActiveCells = (int)part.data.cellMaxLimit - (legs ? 10 : 0);
+                part.data.elementStatus = legs ? ElementStatus.Unlocked : ElementStatus.Completed;
+                part.data.SaveData();
+            }
+            session.Quit();
+        }
+        finally
+        {
+            Logger.Sink = previous;
+        }
+    }
+
+    [SkippableFact]
+    public void The_model_completed_popup_is_drawn()
+    {
+        DisplayCheck.RequireDisplay();
+        PrepareAlmostCompleteMale();
+        var shot = Path.Combine(DisplayCheck.ScreenshotFolder, "model-completed.png");
+        File.Delete(shot);
+        var scriptFile = Path.Combine(m_dataDir, "completed.txt");
+        File.WriteAllText(scriptFile, string.Join('\n', "wait 2", "dev tutorial done", "dev cells 100000", "wait 1",
+            "tap LEG_BONES/buttonView", "wait 4", $"screenshot {shot}", "quit"));
+        RunWindow(scriptFile);
+        Assert.True(new FileInfo(shot) is { Exists: true, Length: > 1000 }, "the screenshot was not written");
+    }
+
+    private void RunWindow(string scriptFile, params string[] extra)
+    {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Somara.Desktop.dll"), "--data-dir", m_dataDir,
-                     "--config-override", configFile, "--script", scriptFile })
+        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Somara.Desktop.dll"), "--data-dir", m_dataDir, "--script", scriptFile }.Concat(extra))
             info.ArgumentList.Add(a);
         using var game = Process.Start(info)!;
         var errors = game.StandardError.ReadToEndAsync();
         _ = game.StandardOutput.ReadToEndAsync();
         if (!game.WaitForExit(TimeSpan.FromMinutes(2))) game.Kill(entireProcessTree: true);
         game.WaitForExit();
-
         var problems = string.Join('\n', errors.Result.Split('\n').Where(l => !l.StartsWith("WARNING", StringComparison.Ordinal) && !l.StartsWith("INFO", StringComparison.Ordinal)));
         Assert.True(game.ExitCode == 0, problems);
-        foreach (var name in SHOTS)
-            Assert.True(new FileInfo(Path.Combine(folder, name + ".png")) is { Exists: true, Length: > 1000 }, name + " was not written");
     }
 }
