@@ -1,3 +1,5 @@
+using Somara.Engine.Platform;
+
 namespace Somara.Game.Tests.Play.Models;
 
 /// <summary>The model button, the selection popup and the unlock popups, played through taps.</summary>
@@ -90,7 +92,7 @@ public class ModelSelectionPlayTests
     [Fact]
     public void A_failed_download_keeps_the_model_on_show_and_says_so()
     {
-        // the fixture's downloader has no network, so the Cyborg bundle cannot arrive
+        // the fixture has no network and its remote settings carry no address, so the Cyborg bundle cannot arrive
         using var game = new PlayFixture();
         game.Run(START + "dev cells 4000000001000\ntap modelSwitchButtonView\nwait 1\ntap CharacterSelectionPopup/Cyborg\nwait 1\n" +
                  "tap UnlockModelViewWithDiamonds/panel/unlockButton\nwait 2");
@@ -106,5 +108,23 @@ public class ModelSelectionPlayTests
         game.Run("tap okBtnRT\nwait 1\ntap modelSwitchButtonView\nwait 1\ntap CharacterSelectionPopup/Cyborg\nwait 2");
         Assert.Equal("Male", game.State().GetProperty("currentModel").GetString());
         Assert.DoesNotContain("UnlockModelViewWithDiamonds", PlayJson.Popups(game.State()));
+    }
+
+    [Theory]
+    [InlineData(1L, false)]
+    [InlineData(2L, true)]
+    public void The_Cyborg_download_starts_only_with_more_free_space_than_its_size(long freeMegabytes, bool starts)
+    {
+        // the shipped Cyborg bundle is described as 1 MB
+        using var game = new PlayFixture();
+        ((FixedDiskSpace)game.Session.Game.Services.DiskSpace).Free = freeMegabytes * 1024 * 1024;
+        game.Run(START + "dev cells 4000000001000\ntap modelSwitchButtonView\nwait 1\ntap CharacterSelectionPopup/Cyborg\nwait 1\n" +
+                 "tap UnlockModelViewWithDiamonds/panel/unlockButton\nwait 2");
+
+        Assert.Equal(starts, game.Log.Lines.Any(l => l.Message.StartsWith("download AssetBundle : ", StringComparison.Ordinal)));
+        Assert.Equal("Male", game.State().GetProperty("currentModel").GetString());
+        var texts = PlayJson.Nodes(game.Run("ui MyPopUP")).Values.Select(v => v.Text).ToList();
+        var expected = starts ? "The download failed." : "Not enough free storage";
+        Assert.Contains(texts, t => t != null && t.StartsWith(expected, StringComparison.Ordinal));
     }
 }
