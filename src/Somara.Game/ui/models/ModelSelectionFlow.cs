@@ -124,8 +124,7 @@ public sealed class ModelSelectionFlow
         });
         // the model icons are drawn as badges: a bare sprite name shows as a blank square
         var info = Database.TryGetModelInfo(modelType);
-        ModelBadge.Dress(progressPopup.characterIconImage, ModelTexts.Get(info?.modelNameLocaleKey ?? "", info?.modelName ?? modelType.ToString()),
-            info?.bgColor ?? Framework.Theme.DEFAULT_MODEL_COLOR);
+        ModelBadge.Dress(progressPopup.characterIconImage, info?.modelName ?? modelType.ToString(), info?.bgColor ?? Framework.Theme.DEFAULT_MODEL_COLOR);
         var routine = geometry.DownloadAssetBundle(modelType,
             progress => progressPopup.UpdateView(new Dictionary<string, object> { [PopupWithProgressbar.FILL_AMOUNT_KEY] = progress }),
             (success, bundle) =>
@@ -220,7 +219,8 @@ public sealed class ModelSelectionFlow
     {
         var info = Database.TryGetModelInfo(modelType);
         popup.SetModel(ModelTexts.Get(info?.modelNameLocaleKey ?? "", info?.modelName ?? modelType.ToString()),
-            CharacterSelectionDataObject.UnlockSpriteOf(modelType), info?.bgColor ?? Framework.Theme.DEFAULT_MODEL_COLOR);
+            CharacterSelectionDataObject.UnlockSpriteOf(modelType), info?.bgColor ?? Framework.Theme.DEFAULT_MODEL_COLOR,
+            info?.modelName ?? modelType.ToString());
         popup.priceText.Text = CurrancyConvertor.FormatNumberCurrency(cellPrice);
         popup.canUnlock = () => ModelUnlockRules.CanPayCells(Database.totalUserCells, cellPrice);
         popup.closeButton.RemoveAllListeners();

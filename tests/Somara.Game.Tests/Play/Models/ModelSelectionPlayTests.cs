@@ -127,4 +127,19 @@ public class ModelSelectionPlayTests
         var expected = starts ? "The download failed." : "Not enough free storage";
         Assert.Contains(texts, t => t != null && t.StartsWith(expected, StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void In_Chinese_the_cards_and_the_unlock_popup_show_the_same_badge_with_the_translated_name()
+    {
+        using var game = new PlayFixture(language: "zh");
+        game.Run(START + "tap modelSwitchButtonView\nwait 1");
+        var cards = PlayJson.Nodes(game.Run("ui CharacterSelectionPopup/Female"));
+        game.Run("tap CharacterSelectionPopup/Female\nwait 1");
+        var popup = PlayJson.Nodes(game.Run("ui UnlockModelViewWithDiamonds"));
+
+        Assert.Equal("女性", cards["CharacterSelectionPopup/Female/titleText"].Text);
+        Assert.Equal("女性", popup["UnlockModelViewWithDiamonds/panel/titleText"].Text);
+        Assert.Equal(cards["CharacterSelectionPopup/Female/iconImage/iconLetter"].Text, popup["UnlockModelViewWithDiamonds/panel/iconImage/iconLetter"].Text);
+        Assert.Equal("解锁", popup["UnlockModelViewWithDiamonds/panel/unlockButton/label"].Text);
+    }
 }
