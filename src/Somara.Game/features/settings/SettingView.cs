@@ -44,6 +44,7 @@ public sealed class SettingView : BaseScreen
     public readonly SettingRow resetButton;
 
     private readonly SettingViewServices m_services;
+    private readonly UiNode m_list;
     private LocalizationManager? m_subscribedLocalization;
 
     public SettingView(SettingViewServices services)
@@ -57,7 +58,8 @@ public sealed class SettingView : BaseScreen
         titleBar = UiFactory.TitleBar(panel, "");
         closeButton = titleBar.CloseButton;
         var list = UiFactory.ScrollList(panel, "list", spacing: 20f);
-        list.Node.Stretch(40, Theme.TITLE_BAR_HEIGHT + 30, 40, 40);
+        m_list = list.Node;
+        PlaceList(false);
         var rows = list.Content;
 
         soundButton = SettingRow.Create(rows, nameof(soundButton), isSwitch: true);
@@ -123,10 +125,15 @@ public sealed class SettingView : BaseScreen
     public override void PrepareForInAnimation(UIManager.DataBundle? hashtable)
     {
         hapticButton.Node.Active = m_services.Sound.isHapticSupported;
+        PlaceList(m_services.IsBannerShown());
         Subscribe();
         RefreshTexts();
         Refresh();
     }
+
+    // under the banner strip the last rows (support, help, reset) could never be seen or pressed
+    private void PlaceList(bool bannerShown) =>
+        m_list.Stretch(40, Theme.TITLE_BAR_HEIGHT + 30, 40, 40 + (bannerShown ? Services.Ads.AdBanner.BANNER_HEIGHT : 0));
 
     public void Refresh()
     {

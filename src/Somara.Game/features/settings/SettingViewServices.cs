@@ -22,4 +22,6 @@ public sealed class SettingViewServices
     public Action<string>? ShowToast { get; init; }
     /// <summary>Shows the volume sliders and the fullscreen switch (the desktop window).</summary>
     public bool ShowDesktopOptions { get; init; }
+    /// <summary>Whether the banner strip covers the bottom of the window, so the list must end above it.</summary>
+    public Func<bool> IsBannerShown { get; init; } = () => false;
 }

@@ -51,6 +51,7 @@ public sealed class SettingsSceneSetup
 
         var settingView = new SettingView(new SettingViewServices
         {
+            IsBannerShown = () => (Config.Constants.gameSettings?.IS_BANNER_AD_ON ?? false) && !Core.Store.DataManagerExtension.GetRemoveADPurchased(),
             Sound = sound,
             Links = links,
             Share = new GameShare(services.ShareSheet),

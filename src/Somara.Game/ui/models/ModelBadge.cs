@@ -20,11 +20,19 @@ internal static class ModelBadge
         var image = node.AddComponent<Image>();
         image.PreserveAspect = true;
         image.RaycastTarget = false;
+        Dress(image, modelName, modelColor);
+        return image;
+    }
+
+    /// <summary>Turns an existing icon image (the download popup's) into the badge; its sprite stays.</summary>
+    public static void Dress(Image image, string modelName, Color4 modelColor)
+    {
+        var node = image.Node;
         image.CornerRadius = node.SizeDelta.X / 2f;
         image.Color = ColorOf(modelColor);
+        if (node.FindChild("iconLetter") != null) return;
         var initial = modelName.Length > 0 ? modelName[..1].ToUpperInvariant() : "?";
         var letter = UiFactory.Label(node, "iconLetter", initial, node.SizeDelta.X * 0.58f, bold: true, color: new Color4(1, 1, 1, 0.9f));
         letter.Node.Stretch();
-        return image;
     }
 }

@@ -122,6 +122,9 @@ public sealed class ModelSelectionFlow
                 ?? CharacterSelectionDataObject.UnlockSpriteOf(modelType),
             [PopupWithProgressbar.FILL_AMOUNT_KEY] = 0f,
         });
+        // the model icons are drawn as badges: a bare sprite name shows as a blank square
+        var info = Database.TryGetModelInfo(modelType);
+        ModelBadge.Dress(progressPopup.characterIconImage, info?.modelName ?? modelType.ToString(), info?.bgColor ?? Framework.Theme.DEFAULT_MODEL_COLOR);
         var routine = geometry.DownloadAssetBundle(modelType,
             progress => progressPopup.UpdateView(new Dictionary<string, object> { [PopupWithProgressbar.FILL_AMOUNT_KEY] = progress }),
             (success, bundle) =>
@@ -141,6 +144,7 @@ public sealed class ModelSelectionFlow
         hooks.playButtonClickSound();
         gameManager.SetModeWithAnimation(modelType);
         bottomMenuBar?.SetMode(modelType);
+        hooks.showModelOnBottomBar?.Invoke(modelType);
         geometry.DisplayModel(modelType);
         gameManager.UpdateCellMultiplier(gameManager.cellAddMultiplier);
         hooks.switchPanelsToModel?.Invoke(modelType);
@@ -215,7 +219,8 @@ public sealed class ModelSelectionFlow
     {
         var info = Database.TryGetModelInfo(modelType);
         popup.SetModel(ModelTexts.Get(info?.modelNameLocaleKey ?? "", info?.modelName ?? modelType.ToString()),
-            CharacterSelectionDataObject.UnlockSpriteOf(modelType), info?.bgColor ?? Framework.Theme.DEFAULT_MODEL_COLOR);
+            CharacterSelectionDataObject.UnlockSpriteOf(modelType), info?.bgColor ?? Framework.Theme.DEFAULT_MODEL_COLOR,
+            info?.modelName ?? modelType.ToString());
         popup.priceText.Text = CurrancyConvertor.FormatNumberCurrency(cellPrice);
         popup.canUnlock = () => ModelUnlockRules.CanPayCells(Database.totalUserCells, cellPrice);
         popup.closeButton.RemoveAllListeners();

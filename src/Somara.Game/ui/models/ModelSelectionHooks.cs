@@ -19,6 +19,8 @@ public sealed class ModelSelectionHooks
     public Action? updateModelUnlockInformation;
     /// <summary>The panels switch to the model's current panel type, without a button and without sound.</summary>
     public Action<ModelType>? switchPanelsToModel;
+    /// <summary>The gameplay screen's own bottom bar names the model on show (when no <see cref="BottomMenuBar"/> is used).</summary>
+    public Action<ModelType>? showModelOnBottomBar;
     /// <summary>The model-completed view: visitors stopped, content hidden, camera at the full body, rotation reset.</summary>
     public Action? enterModelCompletedView;
     /// <summary>Back from it: visitors, content, zoom and rotation on again.</summary>
@@ -36,6 +38,12 @@ public sealed class ModelSelectionHooks
         refreshWholeUI = () => view.RefreshWholeUI(false, true),
         updateModelProgressText = view.UpdateModelProgressText,
         updateModelUnlockInformation = view.UpdateModelUnlockInformation,
+        // the bar kept the previous model's name after a switch
+        showModelOnBottomBar = model =>
+        {
+            if (view.gameDatabase?.TryGetModelInfo(model) is { } info)
+                view.modelNameText.Text = ModelTexts.Get(info.modelNameLocaleKey ?? "", info.modelName ?? model.ToString());
+        },
         switchPanelsToModel = model =>
         {
             if (view.gameDatabase?.TryGetModelInfo(model) is { } info)

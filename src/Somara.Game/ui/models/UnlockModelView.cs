@@ -51,10 +51,11 @@ public class UnlockModelView : AbstractPopup
     protected virtual Vector2 UnlockButtonAnchor => new(0.5f, 1);
     protected virtual Vector2 UnlockButtonPosition => new(0, -50);
 
-    public void SetModel(string title, string icon, Somara.Engine.Util.Color4 modelColor)
+    /// <param name="badgeName">The name whose initial the badge shows; the selection cards use the model's own name.</param>
+    public void SetModel(string title, string icon, Somara.Engine.Util.Color4 modelColor, string? badgeName = null)
     {
         titleText.Text = title;
-        iconImage ??= ModelBadge.Create(iconNode, title, modelColor);
+        iconImage ??= ModelBadge.Create(iconNode, badgeName ?? title, modelColor);
         iconImage.Sprite = icon;
     }
 
