@@ -60,6 +60,8 @@ public sealed class GeometryManager
         this.modelInfos = modelInfos ?? new List<ModelInfo>();
     }
 
+    private const string ABSENT_REMOTE_VALUE = "\u0000absent";
+
     public bool IsInitialized { get; private set; }
 
     public void Initialize() => Logger.Log("Initialize " + GetType().Name);
@@ -162,9 +164,12 @@ public sealed class GeometryManager
         {
             foreach (var (name, key, remoteKey, _, _) in UrlEntries())
             {
-                var value = remoteSettings.GetString(remoteKey, "") ?? "";
+                // a value received replaces the stored one, also when empty; a setting the service does not
+                // have at all leaves the stored or built-in address (blanking it made the model undownloadable)
+                var value = remoteSettings.GetString(remoteKey, ABSENT_REMOTE_VALUE);
+                if (value == ABSENT_REMOTE_VALUE) continue;
                 Logger.Log($"GA RC {name} : {value}");
-                rawStore.SetString(key, value);
+                rawStore.SetString(key, value ?? "");
             }
         }
         RCURLs.CYBORG_RC_URL = rawStore.GetString("cyborg_url", "");
