@@ -39,8 +39,8 @@ public class HandAndCircleLayoutTests
     [InlineData("Speed Bonus", 34f)]
     [InlineData("Free Upgrade", 29f)]
     [InlineData("Supercalifragilistic", 18f)]
-    public void The_circle_text_shrinks_until_its_longest_word_fits(string text, float expected)
+    public void A_label_shrinks_until_its_longest_word_fits(string text, float expected)
     {
-        Assert.Equal(expected, CircleBonusComponents.FontSizeForWords(text, new FixedWidth(), 124f));
+        Assert.Equal(expected, WordFit.FontSize(text, new FixedWidth(), 124f, 34f, CircleBonusComponents.MIN_TEXT_SIZE));
     }
 }

@@ -174,19 +174,9 @@ public sealed class CircleBonusComponents : SceneObject, ICircleBonus
     {
         bonusType = IsMaxLimitReachedForFreeUpgrade() || m_services.random().Next(2) == 0 ? BonusType.speed : BonusType.free_upgrade;
         bonusText.Text = m_services.localize(bonusType == BonusType.free_upgrade ? "speed_bonus_t7" : "speed_bonus_t6");
-        bonusText.FontSize = FontSizeForWords(bonusText.Text, bonusText.Measurer, CIRCLE_SIZE.X - 2 * TEXT_INSET);
+        bonusText.FontSize = WordFit.FontSize(bonusText.Text, bonusText.Measurer, CIRCLE_SIZE.X - 2 * TEXT_INSET, Theme.FONT_SMALL, MIN_TEXT_SIZE);
     }
 
-    /// <summary>The largest size, down to a floor, at which no word of the text is wider than the circle.</summary>
-    public static float FontSizeForWords(string text, ITextMeasurer measurer, float width)
-    {
-        var words = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-        for (var size = Theme.FONT_SMALL; size > MIN_TEXT_SIZE; size -= 1f)
-        {
-            if (words.All(w => measurer.MeasureWidth(w, size, true) <= width)) return size;
-        }
-        return MIN_TEXT_SIZE;
-    }
 
     public bool IsMaxLimitReachedForFreeUpgrade() =>
         CircleBonusState.totalNumberOfTimeFreeUpgradeBonusUsed >= Config.bonusesFreeUpgradePower;
