@@ -146,4 +146,29 @@ public class BonusPlayTests
         Assert.Equal(2, game.State().GetProperty("level").GetInt32());
         Assert.True(Cells(game) - cells >= perSecond * 900, "the ad reward is three times 300 s of production");
     }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void The_hand_shows_a_full_bar_only_up_to_level_3(int level, bool hand)
+    {
+        var store = new Somara.Engine.Platform.MemoryPreferenceStore();
+        store.SetInt("user_level", level);
+        using var game = new PlayFixture(store: store);
+        game.Run("wait 1\ndev tutorial done\nwait 0.1\ndev level\nwait 0.3");
+        Assert.Equal(level, game.State().GetProperty("level").GetInt32());
+        Assert.Equal(hand, IsActive(game, "Effects/hand"));
+    }
+
+    [Fact]
+    public void A_bar_restored_half_full_fills_in_half_the_time()
+    {
+        var store = new Somara.Engine.Platform.MemoryPreferenceStore();
+        store.SetFloat("user_level_progress", 0.5f);
+        using var game = new PlayFixture(store: store);
+        game.Run("wait 1\ndev tutorial done\nwait 17");
+        Assert.False(EndsActive(game, "levelUpButton/levelUpText"));
+        game.Run("wait 1");
+        Assert.True(EndsActive(game, "levelUpButton/levelUpText"));
+    }
 }

@@ -128,4 +128,22 @@ public class TutorialPlayTests
         foreach (var path in new[] { DNA, BOOST, TRAVEL, SPIN }) Assert.True(IsActive(game, path), path);
         Assert.False(IsActive(game, "GamePlayView/tutorialText1Card"));
     }
+
+    private const string BOOST_OFF =
+        "{\"SPEED_2X_SETTINGS\": \"{\\\"enable\\\":false,\\\"increaseTimerValueByFor2X\\\":60,\\\"diamondsRequiredToBuy2X\\\":10}\"}";
+
+    [Fact]
+    public void With_the_boost_switched_off_its_steps_are_skipped_and_the_tutorial_still_completes()
+    {
+        using var game = new PlayFixture(configOverride: BOOST_OFF);
+        PlayTutorialTo(game, 2);
+        Assert.Equal(4, TutorialState(game));
+        Assert.False(IsActive(game, BOOST));
+        Assert.False(IsActive(game, "GamePlayView/earning2xButton"));
+        Assert.True(IsActive(game, TRAVEL));
+
+        game.Run("tap timeTravelButton\nwait 1\ntap freeButton\nwait 6\ntap okButtonView\nwait 41\ntap updatesScrollButton\nwait 1");
+        Assert.True(game.State().GetProperty("tutorialCompleted").GetBoolean());
+        Assert.False(IsActive(game, BOOST), "the boost buttons stay hidden");
+    }
 }

@@ -33,6 +33,8 @@ public class VisitorPlayTests
 
         var before = game.State();
         game.Run("tap claimButton\nwait 6");
+        // a time-travel prize shows its result screen, whose OK pays
+        if (game.State().GetProperty("screens").EnumerateArray().Any(e => e.GetString() == "TimeTraveledView")) game.Run("wait 5\ntap okButtonView\nwait 1");
         var after = game.State();
         Assert.DoesNotContain("VirusRewardScreen", Popups(game));
         var paid = after.GetProperty("diamonds").GetInt32() > before.GetProperty("diamonds").GetInt32()
@@ -40,7 +42,7 @@ public class VisitorPlayTests
             || after.GetProperty("boostSeconds").GetDouble() > before.GetProperty("boostSeconds").GetDouble() + 100
             || decimal.Parse(after.GetProperty("totalUserCells").GetString()!, System.Globalization.CultureInfo.InvariantCulture)
                > decimal.Parse(before.GetProperty("totalUserCells").GetString()!, System.Globalization.CultureInfo.InvariantCulture) + 1000;
-        Assert.True(paid, "the prize was paid");
+        Assert.True(paid, $"the prize '{prize}' was paid: {after}");
         Assert.Contains(game.Analytics.Records, r => r.Name == "rv_flying_bonus");
     }
 
