@@ -47,6 +47,18 @@ public class VisitorPlayTests
     }
 
     [Fact]
+    public void Viruses_come_every_90_seconds_once_the_tutorial_is_complete_and_never_before()
+    {
+        using var game = new PlayFixture();
+        game.Run("wait 100");
+        Assert.False(Flying(game, "virus"), "no visitors during the tutorial");
+        game.Run("dev tutorial done\nwait 89");
+        Assert.False(Flying(game, "virus"));
+        game.Run("wait 2");
+        Assert.True(Flying(game, "virus"));
+    }
+
+    [Fact]
     public void Without_a_video_the_prize_screen_stays_open_with_a_message()
     {
         using var game = AfterTutorial();
