@@ -5,6 +5,7 @@ using Somara.Game.Config;
 using Somara.Game.Features.Developer;
 using Somara.Game.Services.Sdk;
 using Somara.Game.Ui.Framework;
+using Somara.Game.Ui.Gameplay.Bonus;
 using UIScreenManager;
 
 namespace Somara.Game.Ui.Dev;
@@ -17,6 +18,9 @@ namespace Somara.Game.Ui.Dev;
 public sealed class DeveloperPanel : BaseScreen
 {
     public const float ROW_HEIGHT = 110f;
+    public const float LABEL_WIDTH = 250f;
+    /// <summary>What a wide button keeps free around its label.</summary>
+    public const float BUTTON_PADDING = 60f;
 
     private readonly DeveloperActions m_actions;
     private readonly Func<SdkSettings?> m_sdk;
@@ -99,14 +103,15 @@ public sealed class DeveloperPanel : BaseScreen
         var row = m_rows.AddChild(label.Length == 0 ? "row" : label.Replace(' ', '_'));
         row.SizeDelta = new Vector2(940, ROW_HEIGHT);
         var name = UiFactory.Label(row, "label", label, Theme.FONT_BODY, bold: true, alignment: TextAlignment.Left);
-        name.Node.Place(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(250, ROW_HEIGHT));
+        name.Node.Place(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(LABEL_WIDTH, ROW_HEIGHT));
+        name.FontSize = WordFit.FontSize(label, name.Measurer, LABEL_WIDTH, Theme.FONT_BODY, Theme.FONT_SMALL * 0.75f);
         var x = 270f;
         var width = (940f - x - 10f * buttons.Length) / Math.Max(1, buttons.Length);
         foreach (var (text, line) in buttons)
         {
             var button = UiFactory.WideButton(row, line.Replace(' ', '_'), text, width: width, primary: line.StartsWith("dev", StringComparison.Ordinal));
             button.Node.Place(new Vector2(0, 0.5f), new Vector2(x, 0), new Vector2(width, ROW_HEIGHT - 10f));
-            button.Label.FontSize = Theme.FONT_SMALL;
+            button.Label.FontSize = WordFit.FontSize(text, button.Label.Measurer, width - BUTTON_PADDING, Theme.FONT_SMALL, Theme.FONT_SMALL * 0.6f);
             button.Button.AddListener(() => Run(line));
             x += width + 10f;
         }

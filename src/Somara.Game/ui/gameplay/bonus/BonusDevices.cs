@@ -16,9 +16,10 @@ public sealed class BonusDevices
 {
     public const int LEVEL_HAND_MAX_LEVEL = 3;
     public const float LEVEL_REWARD_AD_FACTOR = 3f;
-    public const float LEVEL_HAND_ANGLE = -90f;
-    /// <summary>The hand sits one unit left of and 0.4 units below the level-up button.</summary>
-    public static readonly Vector2 LEVEL_HAND_OFFSET = new(-1f * Tutorial.TutorialHandArea.POINTS_PER_UNIT, 0.4f * Tutorial.TutorialHandArea.POINTS_PER_UNIT);
+    /// <summary>Upright: the bar spans the screen's top, so the hand reaches up to it from below.</summary>
+    public const float LEVEL_HAND_ANGLE = 0f;
+    /// <summary>The fingertip sits one unit left of the bar's middle, on its lower edge.</summary>
+    public const float LEVEL_HAND_LEFT = 1f * Tutorial.TutorialHandArea.POINTS_PER_UNIT;
 
     private readonly BonusServices m_services;
 
@@ -184,8 +185,8 @@ public sealed class BonusDevices
     {
         if (levelUpTutorial != null && levelUpTutorial.hand == null && m_services.effects() is { } effects)
         {
-            var at = levelUp.GetTutorialPos.CanvasRect.Center + LEVEL_HAND_OFFSET;
-            levelUpTutorial.hand = effects.GeHandInstanceWithAngle(at.X, at.Y, 0f, LEVEL_HAND_ANGLE, false);
+            var bar = levelUp.GetTutorialPos.CanvasRect;
+            levelUpTutorial.hand = effects.GeHandInstanceWithAngle(bar.Center.X - LEVEL_HAND_LEFT, bar.Bottom, 0f, LEVEL_HAND_ANGLE, true);
             levelUpTutorial.Register(true);
         }
         Logger.Log("Level Up progress full " + CircleBonusState.currentLevel);

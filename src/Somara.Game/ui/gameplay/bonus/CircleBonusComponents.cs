@@ -18,6 +18,9 @@ public sealed class CircleBonusComponents : SceneObject, ICircleBonus
     public const float COUNTDOWN_SECONDS = 10f;
     public const float RING_DEGREES_PER_SECOND = 120f;
     public static readonly Vector2 CIRCLE_SIZE = new(140, 140);
+    public const float TEXT_INSET = 8f;
+    /// <summary>Below this a circle's words are unreadable; a longer word is cut rather than shrunk further.</summary>
+    public const float MIN_TEXT_SIZE = 18f;
 
     // process-wide, like the saved values they mirror: a scene reload keeps them
     private static float s_bonusValue = 1f;
@@ -63,7 +66,7 @@ public sealed class CircleBonusComponents : SceneObject, ICircleBonus
         fillUpImage.RaycastTarget = false;
         fillUpImage.FillAmount = 1f;
         bonusText = UiFactory.Label(rootObject, "bonusText", "", Theme.FONT_SMALL, bold: true);
-        bonusText.Node.Stretch(8, 8, 8, 8);
+        bonusText.Node.Stretch(TEXT_INSET, TEXT_INSET, TEXT_INSET, TEXT_INSET);
         rootObject.Active = false;
     }
 
@@ -171,7 +174,9 @@ public sealed class CircleBonusComponents : SceneObject, ICircleBonus
     {
         bonusType = IsMaxLimitReachedForFreeUpgrade() || m_services.random().Next(2) == 0 ? BonusType.speed : BonusType.free_upgrade;
         bonusText.Text = m_services.localize(bonusType == BonusType.free_upgrade ? "speed_bonus_t7" : "speed_bonus_t6");
+        bonusText.FontSize = WordFit.FontSize(bonusText.Text, bonusText.Measurer, CIRCLE_SIZE.X - 2 * TEXT_INSET, Theme.FONT_SMALL, MIN_TEXT_SIZE);
     }
+
 
     public bool IsMaxLimitReachedForFreeUpgrade() =>
         CircleBonusState.totalNumberOfTimeFreeUpgradeBonusUsed >= Config.bonusesFreeUpgradePower;

@@ -60,6 +60,8 @@ public sealed class GameplayDevicesSetup
     public static GameplayDevicesSetup Install(SceneManager scenes, GameSceneController controller, GamePlayView gameplay,
         UiFrameworkParts parts, PlatformServices services, UiRoot ui, DeveloperActions? developer = null)
     {
+        // a fresh game scene starts without the last run's tutorial pause, as a fresh process would
+        TutorialManager.ResetStatics();
         Func<string, string> localize = key => LocalizationManager.Instance?.GetDirectText(key) ?? key;
         var random = new SharedRandom();
         Func<GameManager?> game = () => controller.isGameInitialized || GameManager.Instance != null ? GameManager.Instance : null;

@@ -27,6 +27,8 @@ public sealed class TutorialManager : SceneObject
     /// <summary>The hint bubble sits half a unit above the upgrades button.</summary>
     public const float UPGRADE_HINT_RISE = 0.5f * TutorialHandArea.POINTS_PER_UNIT;
     public const float CANVAS_WIDTH = 1080f;
+    /// <summary>Keeps the hint bubble off the screen's edge.</summary>
+    public const float UPGRADE_HINT_MARGIN = 24f;
     public const string HINT_1_FALLBACK = "Tap + to put cells into the Leg Bones";
     public const string HINT_2_FALLBACK = "Tap the DNA to make cells";
     public const string UPGRADE_HINT_FALLBACK = "Upgrades make your cells grow faster!";
@@ -179,8 +181,8 @@ public sealed class TutorialManager : SceneObject
 
     private void HandAt(UiNode target, bool right)
     {
-        var at = target.CanvasRect.Center;
-        DisplayHand(at.X, at.Y, 0f, right);
+        var (x, y, useRight) = HandPlacement.At(target.CanvasRect, right, CANVAS_WIDTH);
+        DisplayHand(x, y, 0f, useRight);
     }
 
     private void HideGuidance()
@@ -333,7 +335,7 @@ public sealed class TutorialManager : SceneObject
         {
             ShowHint(tutorialText1, true);
             ShowHint(tutorialText2, false);
-            DisplayHand(at.X, at.Y, 0f, true);
+            HandAt(item.tutorialPosition, true);
         }
         else m_services.effects()?.HideHand();
     }
@@ -420,7 +422,7 @@ public sealed class TutorialManager : SceneObject
         var size = bubble.SizeDelta;
         bubble.AnchorMin = bubble.AnchorMax = Vector2.Zero;
         bubble.Pivot = new Vector2(0.5f, 1f);
-        var x = Math.Clamp(button.Center.X, size.X / 2f, CANVAS_WIDTH - size.X / 2f);
+        var x = Math.Clamp(button.Center.X, size.X / 2f + UPGRADE_HINT_MARGIN, CANVAS_WIDTH - size.X / 2f - UPGRADE_HINT_MARGIN);
         bubble.AnchoredPosition = new Vector2(x, button.Y - UPGRADE_HINT_RISE) - effects.EffectsLayer.LayoutRect.Position;
         bubble.SetAsLastSibling();
         bubble.Active = true;

@@ -59,11 +59,13 @@ public sealed class QuizGameView : AbstractPopup
         var description = UiFactory.Label(popUpForCorrectAnswer, "correctAnsDescription", "", Theme.FONT_SMALL);
         description.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 220), new Vector2(820, 220));
         correctAnsDescriptionList.Add(description);
-        var prize = UiFactory.Label(popUpForCorrectAnswer, "prizeText", "", Theme.FONT_BODY, bold: true);
-        prize.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 460), new Vector2(820, 160));
+        var prize = UiFactory.Label(popUpForCorrectAnswer, "prizeText", "", Theme.FONT_TITLE, bold: true);
+        prize.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 480), new Vector2(820, 200));
         prizeTextList.Add(prize);
         coinPrize = UiFactory.Label(popUpForCorrectAnswer, nameof(coinPrize), "", Theme.FONT_COUNTER, bold: true);
         coinPrize.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 630), new Vector2(820, 100));
+        // the prize line above already names the amount; a second copy of the number only repeats it
+        coinPrize.Node.Active = false;
         var claim = UiFactory.WideButton(popUpForCorrectAnswer, nameof(claimButton), services.Text("popup_btn_ok", "OK"), width: 390);
         claim.Node.Place(new Vector2(0, 1), new Vector2(40, -50), claim.Node.SizeDelta);
         claimButton = claim.Button;
