@@ -98,7 +98,8 @@ public sealed class BodyRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
-        Rlgl.EnableBackfaceCulling();
+        // the UI drawn after the body mirrors sprites with negative scales: no culling there
+        Rlgl.DisableBackfaceCulling();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), fbHeight);
         LastDrawCalls = calls;
     }

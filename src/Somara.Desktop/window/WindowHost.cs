@@ -361,6 +361,8 @@ public sealed class WindowHost : IDisposable
         {
             m_viewport = CurrentViewport();
             Raylib.BeginDrawing();
+            // mirrored sprites (a negative scale) must not be culled as back faces
+            Rlgl.DisableBackfaceCulling();
             Raylib.ClearBackground(LetterboxColor);
             var items = m_root.DrawList.Build();
             // without a scene view in the UI the scene is the backdrop of everything

@@ -113,6 +113,9 @@ public sealed class GameSceneComposer
             startRandomVisitors = GameplayDevicesSetup.StartRandomVisitors,
             launchShareVisitor = GameplayDevicesSetup.LaunchShareVisitor,
             modelUnlockHand = GameplayDevicesSetup.RunModelUnlockHand,
+            modelUnlockInformation = () => controller.isGameInitialized
+                ? Models.Selection.ModelUnlockTutorialDataGenerator.GetInfoInList(controller.Database)
+                : new List<GamePlayView.ModelInfo>(),
             onBottomBarModelButton = () => ModelSelection?.OnModelSelectionButtonClicked(),
             onModelCompleted = model => ModelSelection?.DisplayModelCompletedPopup(model),
         });
@@ -164,10 +167,10 @@ public sealed class GameSceneComposer
                 isGeneralPopupShown = () => parts.GeneralPopup.IsShown,
             }, key => LocalizationManager.Instance?.GetDirectText(key) ?? key, amount => MyCurrancy.CurrancyConvertor.FormatNumberCurrency(amount));
             screens.Traveled.Attach(game);
-            game.onNewElementUnlocked += _ => Settings?.ReviewPrompt.DisplayGameReviewIfConditionMatch();
+            game.onUnlockPresented += _ => Settings?.ReviewPrompt.DisplayGameReviewIfConditionMatch();
             if (m_game.Geometry != null)
                 ModelSelection = new ModelSelectionFlow(game, m_game.Geometry, parts.Popups, m_game.Loop, m_game.Services.DiskSpace,
-                    ModelSelectionHooks.ForGamePlayView(Gameplay!));
+                    CompletedViewHooks(ModelSelectionHooks.ForGamePlayView(Gameplay!), parts));
             // the gameplay screen is the base under every other screen; it has no transition of its own
             Gameplay!.contextObject.Active = true;
             Gameplay.Init();
@@ -195,6 +198,30 @@ public sealed class GameSceneComposer
         controller.DisplayGameQuitPopup = () => QuitPrompt.Show(parts.QuitPopup, controller, m_game.Setup.Services);
         controller.IsOfflineScreenAllowed = () =>
             !screens.Offline.IsScreenActive() && (IsPurchaseIdle()) && !parts.Popups.IsAnyPopupActive();
+    }
+
+    /// <summary>The model-completed popup: visitors stop, the camera shows the whole body, confetti falls.</summary>
+    private ModelSelectionHooks CompletedViewHooks(ModelSelectionHooks hooks, UiFrameworkParts parts)
+    {
+        hooks.enterModelCompletedView = () =>
+        {
+            if (GameplayDevicesSetup.Current?.Visitors is { } visitors)
+            {
+                visitors.flyingObjectGenerationActive = false;
+                visitors.DestroyAllFlyingObject();
+            }
+            if (m_game.Body is { } body)
+            {
+                body.CameraZoom.SetZoomForFullBodyView();
+                body.Rotation.ResetRotation();
+            }
+        };
+        hooks.leaveModelCompletedView = () =>
+        {
+            if (GameplayDevicesSetup.Current?.Visitors is { } visitors) visitors.flyingObjectGenerationActive = true;
+        };
+        hooks.displayConfetti = () => parts.Effects.DisplayConfettiBottomBothCorner();
+        return hooks;
     }
 
     private bool IsPurchaseIdle() => Purchases?.Integration.getStoreState() is null or StoreState.ReadyToPurchase;

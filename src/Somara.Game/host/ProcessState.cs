@@ -22,6 +22,7 @@ public static class ProcessState
         PrestigeData.userDiamonds = 0;
         PrestigeData.freeSpinCount = 0;
         GameSceneController.ResetStatics();
+        Ui.Gameplay.Tutorial.TutorialManager.ResetStatics();
         ElementRuleSettings.Reset();
         AnalyticsManager.Reset();
         NuvoManager.Unregister();

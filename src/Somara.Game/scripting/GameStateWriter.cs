@@ -23,6 +23,9 @@ public sealed class GameStateWriter
     public Func<IEnumerable<string>> Popups { get; set; } = () => Array.Empty<string>();
     public Func<IEnumerable<string>> Toasts { get; set; } = () => Array.Empty<string>();
 
+    /// <summary>Whether a model's body can be shown now (its templates at hand); null when unknown.</summary>
+    public Func<Core.Data.ModelType, bool?> IsModelReady { get; set; } = _ => null;
+
     public string Write(GameSceneController? scene)
     {
         using var stream = new MemoryStream();
@@ -30,7 +33,7 @@ public sealed class GameStateWriter
         {
             w.WriteStartObject();
             w.WriteBoolean("ready", scene?.isGameInitialized == true);
-            if (scene != null && scene.isGameInitialized) WriteGame(w, scene.Database, scene.Manager);
+            if (scene != null && scene.isGameInitialized) WriteGame(w, scene.Database, scene.Manager, IsModelReady);
             WriteList(w, "screens", Screens());
             WriteList(w, "popups", Popups());
             WriteList(w, "toasts", Toasts());
@@ -42,7 +45,7 @@ public sealed class GameStateWriter
 
     public static string Amount(decimal value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private static void WriteGame(Utf8JsonWriter w, GameDatabase db, GameManager manager)
+    private static void WriteGame(Utf8JsonWriter w, GameDatabase db, GameManager manager, Func<ModelType, bool?> isReady)
     {
         var data = db.gameData;
         w.WriteString("totalUserCells", Amount(db.totalUserCells));
@@ -71,6 +74,7 @@ public sealed class GameStateWriter
             w.WriteString("unlock", status.modelUnlockStatus.ToString());
             w.WriteString("body", status.modelBodyCompletedStatus.ToString());
             w.WriteString("cloths", status.modelClothsCompletedStatus.ToString());
+            if (isReady(model.modelType) is bool ready) w.WriteBoolean("ready", ready);
             w.WriteEndObject();
         }
         w.WriteEndObject();

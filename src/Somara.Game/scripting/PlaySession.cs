@@ -49,6 +49,7 @@ public sealed class PlaySession : IScriptedGame, IDisposable
             Screens = () => game().Composer?.Parts?.ShownScreens() ?? Array.Empty<string>(),
             Popups = () => game().Composer?.Parts?.ShownPopups() ?? Array.Empty<string>(),
             Toasts = () => game().Composer?.Parts?.ShownToasts() ?? Array.Empty<string>(),
+            IsModelReady = model => game().Geometry?.modelInfos.FirstOrDefault(i => i.modelType == model)?.isReady,
         };
         writer.Extras.Add(Ui.Gameplay.GameplayStateMembers.Panel(() => game().Composer?.Gameplay));
         writer.Extras.Add(Ui.Gameplay.Bonus.GameplayDevicesState.Write);

@@ -95,7 +95,11 @@ public sealed partial class GameManager
         gameData.elementUnlockCount += 1;
         gameDatabase.SaveGameData();
         PrestigeUsingUnlockCount();
+        onUnlockPresented?.Invoke(part);
     }
+
+    /// <summary>An unlock's banner has ended and the unlock is counted (the review prompt waits for this).</summary>
+    public event Action<BodyPart>? onUnlockPresented;
 
     /// <summary>The pending prestige value grows with each counted unlock; the record is saved either way.</summary>
     public void PrestigeUsingUnlockCount()
