@@ -8,11 +8,18 @@ namespace Somara.Game.Ui.Gameplay;
 public static class ElementItemTexts
 {
     public const string PRICE_COLOR = "#F3A923";
-    public const string PER_SECOND_SUFFIX = "<size=30>/sec</size>";
+    public const string PRICE_FOR_KEY = "price_for";
+
+    /// <summary>"/sec" in the player's language.</summary>
+    public static string PerSecondSuffix =>
+        "<size=30>/" + (Services.Localization.LocalizationManager.secInLocale is { Length: > 0 } sec ? sec : "sec") + "</size>";
+
+    private static string ForWord =>
+        Services.Localization.LocalizationManager.Instance?.GetDirectText(PRICE_FOR_KEY) is { Length: > 0 } word ? word : "for";
 
     /// <summary>"+10 for 1.2K" with the amount in the price colour.</summary>
     public static string PriceLine(int cellsPerPress, decimal costOfOneCell) =>
-        "+" + cellsPerPress + " for <color=" + PRICE_COLOR + ">"
+        "+" + cellsPerPress + " " + ForWord + " <color=" + PRICE_COLOR + ">"
         + CurrancyConvertor.FormatNumberCurrency(Cells.Multiply(costOfOneCell, cellsPerPress)) + "</color>";
 
     /// <summary>
@@ -24,6 +31,6 @@ public static class ElementItemTexts
         var text = cellsPerPress == 1 && boostPerCell < 5m
             ? value.ToString("F1", CultureInfo.InvariantCulture)
             : CurrancyConvertor.FormatNumberCurrency(value);
-        return text + PER_SECOND_SUFFIX;
+        return text + PerSecondSuffix;
     }
 }
