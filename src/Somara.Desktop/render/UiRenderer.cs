@@ -54,7 +54,9 @@ public sealed class UiRenderer : IDisposable
                 continue;
             }
             if (item.Color.A <= 0 && item.Kind == DrawItemKind.Image && item.Image?.ShadowColor == null && item.Image?.OutlineColor == null) continue;
-            if (!ApplyClip(item.Clip is { } clip ? clip.Intersect(canvas) : canvas, viewport)) continue;
+            var itemClip = item.Clip is { } clip ? clip.Intersect(canvas) : canvas;
+            if (itemClip.Width <= 0 || itemClip.Height <= 0 || !DrawItemBounds.Meets(item, itemClip)) continue;
+            if (!ApplyClip(itemClip, viewport)) continue;
             var pixelScale = PushTransform(item.LocalToCanvas, viewport);
             try
             {
