@@ -18,6 +18,7 @@ public sealed class UiRenderer : IDisposable
     private readonly FontLibrary m_fonts;
     private readonly FontTextMeasurer m_measurer;
     private readonly GlyphAtlases m_atlases = new();
+    private readonly ShadowTextures m_shadows = new();
     private readonly SpriteRegistry m_sprites;
     private readonly float[] m_matrix = new float[16];
     private readonly Dictionary<float, float> m_lineSizes = new();
@@ -71,6 +72,7 @@ public sealed class UiRenderer : IDisposable
         if (m_scissor != null) Raylib.EndScissorMode();
         m_scissor = null;
         m_atlases.EndFrame();
+        m_shadows.EndFrame();
     }
 
     // ---- transform and clip ----
@@ -124,7 +126,8 @@ public sealed class UiRenderer : IDisposable
             var sc = shadow.WithAlpha(shadow.A * item.Alpha).ToRaylib();
             // a sprite casts its own outline (round buttons cast round shadows)
             if (hasTexture) ShapeDrawer.SpriteShadow(rect, texture, image.ShadowOffset, image.ShadowBlur, sc);
-            else ShapeDrawer.Shadow(rect, image.CornerRadius, image.ShadowOffset, image.ShadowBlur, sc, pixelScale);
+            else if (!DrawBakedShadow(rect, image, sc, pixelScale))
+                ShapeDrawer.Shadow(rect, image.CornerRadius, image.ShadowOffset, image.ShadowBlur, sc, pixelScale);
         }
 
         if (color.A > 0)
@@ -138,6 +141,14 @@ public sealed class UiRenderer : IDisposable
             var oc = outline.WithAlpha(outline.A * item.Alpha).ToRaylib();
             ShapeDrawer.Outline(rect, image.CornerRadius, image.OutlineWidth, oc, pixelScale);
         }
+    }
+
+    private bool DrawBakedShadow(Rectangle rect, Image image, Color color, float pixelScale)
+    {
+        if (color.A == 0 || rect.Width <= 0 || rect.Height <= 0) return true;
+        if (image.ShadowBlur < 1) return false;
+        var offset = new Rectangle(rect.X + image.ShadowOffset.X, rect.Y + image.ShadowOffset.Y, rect.Width, rect.Height);
+        return m_shadows.Draw(offset, image.CornerRadius, image.ShadowBlur, color, pixelScale);
     }
 
     private static void DrawSolid(Rectangle rect, Image image, Color color, float pixelScale)
@@ -308,5 +319,9 @@ public sealed class UiRenderer : IDisposable
         return null;
     }
 
-    public void Dispose() => m_atlases.Dispose();
+    public void Dispose()
+    {
+        m_atlases.Dispose();
+        m_shadows.Dispose();
+    }
 }
