@@ -19,6 +19,7 @@ public sealed class UiRenderer : IDisposable
     private readonly FontTextMeasurer m_measurer;
     private readonly GlyphAtlases m_atlases = new();
     private readonly ShadowTextures m_shadows = new();
+    private readonly SpriteShadows m_spriteShadows = new();
     private readonly SpriteRegistry m_sprites;
     private readonly float[] m_matrix = new float[16];
     private readonly Dictionary<float, float> m_lineSizes = new();
@@ -42,6 +43,7 @@ public sealed class UiRenderer : IDisposable
     public void Draw(IReadOnlyList<DrawItem> items, CanvasViewport viewport)
     {
         RequestGlyphs(items);
+        PrepareSpriteShadows(items, viewport);
         m_scissor = null;
         // nothing draws into the letterbox bars (screens sliding in from off the canvas, say)
         var canvas = new CanvasRect(0, 0, viewport.CanvasSize.X, viewport.CanvasSize.Y);
@@ -73,7 +75,34 @@ public sealed class UiRenderer : IDisposable
         m_scissor = null;
         m_atlases.EndFrame();
         m_shadows.EndFrame();
+        m_spriteShadows.EndFrame();
     }
+
+    /// <summary>Bakes sprite shadows while no transform or scissor is set.</summary>
+    private void PrepareSpriteShadows(IReadOnlyList<DrawItem> items, CanvasViewport viewport)
+    {
+        var canvas = new CanvasRect(0, 0, viewport.CanvasSize.X, viewport.CanvasSize.Y);
+        foreach (var item in items)
+        {
+            if (item.Kind != DrawItemKind.Image || item.Image is not { ShadowColor: { } shadow } image) continue;
+            if (item.Sprite is not { Length: > 0 } name || !m_sprites.TryGet(name, out var texture)) continue;
+            var clip = item.Clip is { } c ? c.Intersect(canvas) : canvas;
+            if (clip.Width <= 0 || clip.Height <= 0 || !DrawItemBounds.Meets(item, clip)) continue;
+            var rect = SpriteRect(item, texture);
+            var sc = shadow.WithAlpha(shadow.A * item.Alpha).ToRaylib();
+            m_spriteShadows.Prepare(texture, rect, image.ShadowBlur, sc, PixelScale(item.LocalToCanvas, viewport));
+        }
+    }
+
+    private static Rectangle SpriteRect(DrawItem item, Texture2D texture)
+    {
+        var r = item.LayoutRect;
+        var rect = new Rectangle(r.X, r.Y, r.Width, r.Height);
+        return item.Image!.PreserveAspect ? FitAspect(rect, texture.Width / (float)texture.Height) : rect;
+    }
+
+    private static float PixelScale(Matrix3x2 local, CanvasViewport viewport) =>
+        viewport.Scale * MathF.Sqrt(MathF.Abs(local.M11 * local.M22 - local.M12 * local.M21));
 
     // ---- transform and clip ----
 
@@ -88,8 +117,7 @@ public sealed class UiRenderer : IDisposable
         m[12] = local.M31 * s + viewport.Offset.X; m[13] = local.M32 * s + viewport.Offset.Y; m[14] = 0; m[15] = 1;
         Rlgl.PushMatrix();
         fixed (float* p = m) Rlgl.MultMatrixf(p);
-        var det = MathF.Abs(local.M11 * local.M22 - local.M12 * local.M21);
-        return s * MathF.Sqrt(det);
+        return PixelScale(local, viewport);
     }
 
     /// <summary>Sets the scissor for the item; false when nothing of it can show.</summary>
@@ -119,13 +147,17 @@ public sealed class UiRenderer : IDisposable
 
         Texture2D texture = default;
         var hasTexture = item.Sprite is { Length: > 0 } name && m_sprites.TryGet(name, out texture);
-        if (hasTexture && image.PreserveAspect) rect = FitAspect(rect, texture.Width / (float)texture.Height);
+        if (hasTexture) rect = SpriteRect(item, texture);
 
         if (image.ShadowColor is { } shadow)
         {
             var sc = shadow.WithAlpha(shadow.A * item.Alpha).ToRaylib();
             // a sprite casts its own outline (round buttons cast round shadows)
-            if (hasTexture) ShapeDrawer.SpriteShadow(rect, texture, image.ShadowOffset, image.ShadowBlur, sc);
+            if (hasTexture)
+            {
+                if (!m_spriteShadows.Draw(texture, rect, image.ShadowOffset, image.ShadowBlur, sc, pixelScale))
+                    ShapeDrawer.SpriteShadow(rect, texture, image.ShadowOffset, image.ShadowBlur, sc);
+            }
             else if (!DrawBakedShadow(rect, image, sc, pixelScale))
                 ShapeDrawer.Shadow(rect, image.CornerRadius, image.ShadowOffset, image.ShadowBlur, sc, pixelScale);
         }
@@ -323,5 +355,6 @@ public sealed class UiRenderer : IDisposable
     {
         m_atlases.Dispose();
         m_shadows.Dispose();
+        m_spriteShadows.Dispose();
     }
 }
