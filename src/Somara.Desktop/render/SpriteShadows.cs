@@ -61,13 +61,11 @@ internal sealed class SpriteShadows : IDisposable
     {
         if (!(pixelScale > 0)) return false;
         if (!m_baked.TryGetValue(KeyOf(texture, r, blur, color, pixelScale), out var entry)) return false;
-        var target = entry.Target.Texture;
+        var baked = entry.Texture;
         var margin = entry.Margin / pixelScale;
         var dest = new Rectangle(r.X + offset.X - margin, r.Y + offset.Y - margin, r.Width + 2 * margin, r.Height + 2 * margin);
-        // render textures are stored upside down; the content is premultiplied
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.DrawTexturePro(target, new Rectangle(0, 0, target.Width, -target.Height), dest, Vector2.Zero, 0, Color.White);
-        Raylib.EndBlendMode();
+        // read back from a render texture, so upside down
+        Raylib.DrawTexturePro(baked, new Rectangle(0, 0, baked.Width, -baked.Height), dest, Vector2.Zero, 0, Color.White);
         return true;
     }
 
@@ -77,7 +75,6 @@ internal sealed class SpriteShadows : IDisposable
     {
         var target = Raylib.LoadRenderTexture(key.Width + 2 * margin, key.Height + 2 * margin);
         if (target.Id == 0 || target.Texture.Id == 0) return null;
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         // the layers stack as they would on screen; the alpha keeps the stack's own coverage
@@ -92,7 +89,39 @@ internal sealed class SpriteShadows : IDisposable
         }
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-        return new Entry(target, margin);
+        var texture2 = Straighten(target);
+        Raylib.UnloadRenderTexture(target);
+        return texture2.Id == 0 ? null : new Entry(texture2, margin);
+    }
+
+    /// <summary>
+    /// The bake holds premultiplied colour; drawn as it is it would need its own blend mode, and every
+    /// switch of it flushes the batch. Baked shadows are rare, so the colour is divided back once here.
+    /// </summary>
+    private static unsafe Texture2D Straighten(RenderTexture2D target)
+    {
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        if (image.Data == null) return default;
+        try
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var p = (byte*)image.Data;
+            for (var i = 0; i < image.Width * image.Height * 4; i += 4)
+            {
+                var a = p[i + 3];
+                if (a == 0) continue;
+                p[i] = (byte)Math.Min(255, p[i] * 255 / a);
+                p[i + 1] = (byte)Math.Min(255, p[i + 1] * 255 / a);
+                p[i + 2] = (byte)Math.Min(255, p[i + 2] * 255 / a);
+            }
+            var texture = Raylib.LoadTextureFromImage(image);
+            if (texture.Id != 0) Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return texture;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     /// <summary>Once per frame, after drawing: ages the wishes and unloads shadows nobody drew lately.</summary>
@@ -105,20 +134,20 @@ internal sealed class SpriteShadows : IDisposable
         if (m_frame % 60 != 0) return;
         foreach (var (key, entry) in m_baked.Where(kv => m_frame - kv.Value.LastUsedFrame > EVICT_AFTER_FRAMES).ToList())
         {
-            Raylib.UnloadRenderTexture(entry.Target);
+            Raylib.UnloadTexture(entry.Texture);
             m_baked.Remove(key);
         }
     }
 
     public void Dispose()
     {
-        foreach (var entry in m_baked.Values) Raylib.UnloadRenderTexture(entry.Target);
+        foreach (var entry in m_baked.Values) Raylib.UnloadTexture(entry.Texture);
         m_baked.Clear();
     }
 
-    private sealed class Entry(RenderTexture2D target, int margin)
+    private sealed class Entry(Texture2D texture, int margin)
     {
-        public RenderTexture2D Target { get; } = target;
+        public Texture2D Texture { get; } = texture;
         public int Margin { get; } = margin;
         public long LastUsedFrame { get; set; }
     }
