@@ -40,12 +40,20 @@ internal static class DrawItemBounds
     }
 
     /// <summary>False when nothing of the item can show inside the clip.</summary>
-    public static bool Meets(DrawItem item, CanvasRect clip)
+    public static bool Meets(DrawItem item, CanvasRect clip) => Meets(Of(item), clip);
+
+    /// <summary>False when bounds and clip do not overlap; true for bounds that cannot be told (NaN).</summary>
+    public static bool Meets(CanvasRect b, CanvasRect clip)
     {
-        var b = Of(item);
-        if (float.IsNaN(b.X) || float.IsNaN(b.Y) || float.IsNaN(b.Width) || float.IsNaN(b.Height)) return true;
+        if (IsNaN(b)) return true;
         return b.X <= clip.Right && b.Right >= clip.X && b.Y <= clip.Bottom && b.Bottom >= clip.Y;
     }
+
+    /// <summary>True when the bounds lie wholly inside the clip, so the clip would cut nothing.</summary>
+    public static bool Holds(CanvasRect clip, CanvasRect b) =>
+        !IsNaN(b) && b.X >= clip.X && b.Y >= clip.Y && b.Right <= clip.Right && b.Bottom <= clip.Bottom;
+
+    private static bool IsNaN(CanvasRect b) => float.IsNaN(b.X) || float.IsNaN(b.Y) || float.IsNaN(b.Width) || float.IsNaN(b.Height);
 
     private static CanvasRect Transform(Matrix3x2 m, float x0, float y0, float x1, float y1)
     {

@@ -58,8 +58,13 @@ public sealed class UiRenderer : IDisposable
             }
             if (item.Color.A <= 0 && item.Kind == DrawItemKind.Image && item.Image?.ShadowColor == null && item.Image?.OutlineColor == null) continue;
             var itemClip = item.Clip is { } clip ? clip.Intersect(canvas) : canvas;
-            if (itemClip.Width <= 0 || itemClip.Height <= 0 || !DrawItemBounds.Meets(item, itemClip)) continue;
-            if (!ApplyClip(itemClip, viewport)) continue;
+            if (itemClip.Width <= 0 || itemClip.Height <= 0) continue;
+            var bounds = DrawItemBounds.Of(item);
+            if (!DrawItemBounds.Meets(bounds, itemClip)) continue;
+            // every scissor change flushes the batch: an item wholly inside its clip draws under any
+            // scissor that holds it, or none
+            var keep = DrawItemBounds.Holds(itemClip, bounds) && (m_scissor is not { } current || DrawItemBounds.Holds(current, bounds));
+            if (!keep && !ApplyClip(itemClip, viewport)) continue;
             var pixelScale = PushTransform(item.LocalToCanvas, viewport);
             try
             {
@@ -87,7 +92,7 @@ public sealed class UiRenderer : IDisposable
             if (item.Kind != DrawItemKind.Image || item.Image is not { ShadowColor: { } shadow } image) continue;
             if (item.Sprite is not { Length: > 0 } name || !m_sprites.TryGet(name, out var texture)) continue;
             var clip = item.Clip is { } c ? c.Intersect(canvas) : canvas;
-            if (clip.Width <= 0 || clip.Height <= 0 || !DrawItemBounds.Meets(item, clip)) continue;
+            if (clip.Width <= 0 || clip.Height <= 0 || !DrawItemBounds.Meets(DrawItemBounds.Of(item), clip)) continue;
             var rect = SpriteRect(item, texture);
             var sc = shadow.WithAlpha(shadow.A * item.Alpha).ToRaylib();
             m_spriteShadows.Prepare(texture, rect, image.ShadowBlur, sc, PixelScale(item.LocalToCanvas, viewport));

@@ -57,4 +57,19 @@ public sealed class DrawItemBoundsTests
             new Color4(1, 1, 1), 1, Clip, 0, null, null, runs);
         Assert.True(DrawItemBounds.Meets(item, Clip));
     }
+
+    [Theory]
+    [InlineData(10, 10, 50, 50, true)]
+    [InlineData(60, 60, 50, 50, false)]  // pokes out: the clip must cut it
+    [InlineData(float.NaN, 0, 10, 10, false)]
+    public void OnlyBoundsWhollyInsideNeedNoScissor(float x, float y, float w, float h, bool held)
+    {
+        Assert.Equal(held, DrawItemBounds.Holds(Clip, new CanvasRect(x, y, w, h)));
+    }
+
+    [Fact]
+    public void BoundsThatCannotBeToldAreNeverSkipped()
+    {
+        Assert.True(DrawItemBounds.Meets(new CanvasRect(float.NaN, 0, 10, 10), Clip));
+    }
 }
