@@ -36,10 +36,10 @@ internal sealed class ShadowTextures : IDisposable
         // canvas units of the corner slice and of the corner's centre inside the shape
         var c = corner / pixelScale;
         var inset = radiusPx / pixelScale;
-        float[] xs = { r.X + inset - c, r.X + inset, r.X + r.Width - inset, r.X + r.Width - inset + c };
-        float[] ys = { r.Y + inset - c, r.Y + inset, r.Y + r.Height - inset, r.Y + r.Height - inset + c };
+        Span<float> xs = stackalloc float[] { r.X + inset - c, r.X + inset, r.X + r.Width - inset, r.X + r.Width - inset + c };
+        Span<float> ys = stackalloc float[] { r.Y + inset - c, r.Y + inset, r.Y + r.Height - inset, r.Y + r.Height - inset + c };
         var size = (float)entry.Texture.Width;
-        float[] us = { 0, corner / size, (corner + 2) / size, 1 };
+        Span<float> us = stackalloc float[] { 0, corner / size, (corner + 2) / size, 1 };
 
         Rlgl.SetTexture(entry.Texture.Id);
         Rlgl.Begin(RL_QUADS);

@@ -248,8 +248,9 @@ public sealed class UiRenderer : IDisposable
         {
             if (item.Kind != DrawItemKind.Text) continue;
             foreach (var run in item.TextRuns)
-                foreach (var cp in FontLibrary.Codepoints(run.Text))
-                    m_atlases.Request(m_fonts.FaceFor(cp, run.Bold)!, cp);
+                // runes directly: the iterator would allocate for every run, every frame
+                foreach (var rune in run.Text.EnumerateRunes())
+                    m_atlases.Request(m_fonts.FaceFor(rune.Value, run.Bold)!, rune.Value);
         }
     }
 
@@ -282,8 +283,9 @@ public sealed class UiRenderer : IDisposable
             Raylib.DrawTextEx(font, text, new Vector2(x, baseline - size * 0.8f), size, size / 10f, color);
             return;
         }
-        foreach (var cp in FontLibrary.Codepoints(text))
+        foreach (var rune in text.EnumerateRunes())
         {
+            var cp = rune.Value;
             var face = m_fonts.FaceFor(cp, bold)!;
             var advance = face.Advance(cp) * size;
             if (cp > 32)
