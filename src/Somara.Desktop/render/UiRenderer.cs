@@ -18,6 +18,8 @@ public sealed class UiRenderer : IDisposable
     private readonly FontLibrary m_fonts;
     private readonly FontTextMeasurer m_measurer;
     private readonly GlyphAtlases m_atlases = new();
+    private readonly ShadowTextures m_shadows = new();
+    private readonly SpriteShadows m_spriteShadows = new();
     private readonly SpriteRegistry m_sprites;
     private readonly float[] m_matrix = new float[16];
     private readonly Dictionary<float, float> m_lineSizes = new();
@@ -41,6 +43,7 @@ public sealed class UiRenderer : IDisposable
     public void Draw(IReadOnlyList<DrawItem> items, CanvasViewport viewport)
     {
         RequestGlyphs(items);
+        PrepareSpriteShadows(items, viewport);
         m_scissor = null;
         // nothing draws into the letterbox bars (screens sliding in from off the canvas, say)
         var canvas = new CanvasRect(0, 0, viewport.CanvasSize.X, viewport.CanvasSize.Y);
@@ -54,7 +57,14 @@ public sealed class UiRenderer : IDisposable
                 continue;
             }
             if (item.Color.A <= 0 && item.Kind == DrawItemKind.Image && item.Image?.ShadowColor == null && item.Image?.OutlineColor == null) continue;
-            if (!ApplyClip(item.Clip is { } clip ? clip.Intersect(canvas) : canvas, viewport)) continue;
+            var itemClip = item.Clip is { } clip ? clip.Intersect(canvas) : canvas;
+            if (itemClip.Width <= 0 || itemClip.Height <= 0) continue;
+            var bounds = DrawItemBounds.Of(item);
+            if (!DrawItemBounds.Meets(bounds, itemClip)) continue;
+            // every scissor change flushes the batch: an item wholly inside its clip draws under any
+            // scissor that holds it, or none
+            var keep = DrawItemBounds.Holds(itemClip, bounds) && (m_scissor is not { } current || DrawItemBounds.Holds(current, bounds));
+            if (!keep && !ApplyClip(itemClip, viewport)) continue;
             var pixelScale = PushTransform(item.LocalToCanvas, viewport);
             try
             {
@@ -69,7 +79,35 @@ public sealed class UiRenderer : IDisposable
         if (m_scissor != null) Raylib.EndScissorMode();
         m_scissor = null;
         m_atlases.EndFrame();
+        m_shadows.EndFrame();
+        m_spriteShadows.EndFrame();
     }
+
+    /// <summary>Bakes sprite shadows while no transform or scissor is set.</summary>
+    private void PrepareSpriteShadows(IReadOnlyList<DrawItem> items, CanvasViewport viewport)
+    {
+        var canvas = new CanvasRect(0, 0, viewport.CanvasSize.X, viewport.CanvasSize.Y);
+        foreach (var item in items)
+        {
+            if (item.Kind != DrawItemKind.Image || item.Image is not { ShadowColor: { } shadow } image) continue;
+            if (item.Sprite is not { Length: > 0 } name || !m_sprites.TryGet(name, out var texture)) continue;
+            var clip = item.Clip is { } c ? c.Intersect(canvas) : canvas;
+            if (clip.Width <= 0 || clip.Height <= 0 || !DrawItemBounds.Meets(DrawItemBounds.Of(item), clip)) continue;
+            var rect = SpriteRect(item, texture);
+            var sc = shadow.WithAlpha(shadow.A * item.Alpha).ToRaylib();
+            m_spriteShadows.Prepare(texture, rect, image.ShadowBlur, sc, PixelScale(item.LocalToCanvas, viewport));
+        }
+    }
+
+    private static Rectangle SpriteRect(DrawItem item, Texture2D texture)
+    {
+        var r = item.LayoutRect;
+        var rect = new Rectangle(r.X, r.Y, r.Width, r.Height);
+        return item.Image!.PreserveAspect ? FitAspect(rect, texture.Width / (float)texture.Height) : rect;
+    }
+
+    private static float PixelScale(Matrix3x2 local, CanvasViewport viewport) =>
+        viewport.Scale * MathF.Sqrt(MathF.Abs(local.M11 * local.M22 - local.M12 * local.M21));
 
     // ---- transform and clip ----
 
@@ -84,8 +122,7 @@ public sealed class UiRenderer : IDisposable
         m[12] = local.M31 * s + viewport.Offset.X; m[13] = local.M32 * s + viewport.Offset.Y; m[14] = 0; m[15] = 1;
         Rlgl.PushMatrix();
         fixed (float* p = m) Rlgl.MultMatrixf(p);
-        var det = MathF.Abs(local.M11 * local.M22 - local.M12 * local.M21);
-        return s * MathF.Sqrt(det);
+        return PixelScale(local, viewport);
     }
 
     /// <summary>Sets the scissor for the item; false when nothing of it can show.</summary>
@@ -115,14 +152,19 @@ public sealed class UiRenderer : IDisposable
 
         Texture2D texture = default;
         var hasTexture = item.Sprite is { Length: > 0 } name && m_sprites.TryGet(name, out texture);
-        if (hasTexture && image.PreserveAspect) rect = FitAspect(rect, texture.Width / (float)texture.Height);
+        if (hasTexture) rect = SpriteRect(item, texture);
 
         if (image.ShadowColor is { } shadow)
         {
             var sc = shadow.WithAlpha(shadow.A * item.Alpha).ToRaylib();
             // a sprite casts its own outline (round buttons cast round shadows)
-            if (hasTexture) ShapeDrawer.SpriteShadow(rect, texture, image.ShadowOffset, image.ShadowBlur, sc);
-            else ShapeDrawer.Shadow(rect, image.CornerRadius, image.ShadowOffset, image.ShadowBlur, sc, pixelScale);
+            if (hasTexture)
+            {
+                if (!m_spriteShadows.Draw(texture, rect, image.ShadowOffset, image.ShadowBlur, sc, pixelScale))
+                    ShapeDrawer.SpriteShadow(rect, texture, image.ShadowOffset, image.ShadowBlur, sc);
+            }
+            else if (!DrawBakedShadow(rect, image, sc, pixelScale))
+                ShapeDrawer.Shadow(rect, image.CornerRadius, image.ShadowOffset, image.ShadowBlur, sc, pixelScale);
         }
 
         if (color.A > 0)
@@ -136,6 +178,14 @@ public sealed class UiRenderer : IDisposable
             var oc = outline.WithAlpha(outline.A * item.Alpha).ToRaylib();
             ShapeDrawer.Outline(rect, image.CornerRadius, image.OutlineWidth, oc, pixelScale);
         }
+    }
+
+    private bool DrawBakedShadow(Rectangle rect, Image image, Color color, float pixelScale)
+    {
+        if (color.A == 0 || rect.Width <= 0 || rect.Height <= 0) return true;
+        if (image.ShadowBlur < 1) return false;
+        var offset = new Rectangle(rect.X + image.ShadowOffset.X, rect.Y + image.ShadowOffset.Y, rect.Width, rect.Height);
+        return m_shadows.Draw(offset, image.CornerRadius, image.ShadowBlur, color, pixelScale);
     }
 
     private static void DrawSolid(Rectangle rect, Image image, Color color, float pixelScale)
@@ -198,8 +248,9 @@ public sealed class UiRenderer : IDisposable
         {
             if (item.Kind != DrawItemKind.Text) continue;
             foreach (var run in item.TextRuns)
-                foreach (var cp in FontLibrary.Codepoints(run.Text))
-                    m_atlases.Request(m_fonts.FaceFor(cp, run.Bold)!, cp);
+                // runes directly: the iterator would allocate for every run, every frame
+                foreach (var rune in run.Text.EnumerateRunes())
+                    m_atlases.Request(m_fonts.FaceFor(rune.Value, run.Bold)!, rune.Value);
         }
     }
 
@@ -232,8 +283,9 @@ public sealed class UiRenderer : IDisposable
             Raylib.DrawTextEx(font, text, new Vector2(x, baseline - size * 0.8f), size, size / 10f, color);
             return;
         }
-        foreach (var cp in FontLibrary.Codepoints(text))
+        foreach (var rune in text.EnumerateRunes())
         {
+            var cp = rune.Value;
             var face = m_fonts.FaceFor(cp, bold)!;
             var advance = face.Advance(cp) * size;
             if (cp > 32)
@@ -306,5 +358,10 @@ public sealed class UiRenderer : IDisposable
         return null;
     }
 
-    public void Dispose() => m_atlases.Dispose();
+    public void Dispose()
+    {
+        m_atlases.Dispose();
+        m_shadows.Dispose();
+        m_spriteShadows.Dispose();
+    }
 }

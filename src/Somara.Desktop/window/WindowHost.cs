@@ -25,6 +25,7 @@ public sealed class WindowHost : IDisposable
     private readonly WindowHostOptions m_options;
     private readonly WindowSettingsFile? m_settingsFile;
     private readonly Stopwatch m_drawWatch = new();
+    private RenderBatchRing? m_batch;
     private readonly List<(string Path, Action<bool>? Done)> m_pendingShots = new();
 
     private readonly FontLibrary m_fonts;
@@ -137,6 +138,7 @@ public sealed class WindowHost : IDisposable
         if (m_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         Raylib.SetTargetFPS(m_options.BenchFrames != null ? 0 : WindowHostOptions.FOREGROUND_FPS);
 
+        m_batch = RenderBatchRing.Install();
         m_sprites = new SpriteRegistry(new SpriteFiles(m_options.AssetsFolder));
         m_sprites.PaintBuiltIns();
         m_renderer = new UiRenderer(m_fonts, m_measurer, m_sprites) { Scene = Draw3D };
@@ -220,6 +222,8 @@ public sealed class WindowHost : IDisposable
         m_renderer?.Dispose();
         m_sprites?.Dispose();
         m_options.Audio?.Dispose();
+        m_batch?.Dispose();
+        m_batch = null;
         Raylib.CloseWindow();
         m_open = false;
     }
