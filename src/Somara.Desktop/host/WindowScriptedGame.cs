@@ -18,17 +18,16 @@ public sealed class WindowScriptedGame : IScriptedGame
     private readonly SomaraGame m_game;
     private readonly WindowHost m_host;
     private readonly OffsetClock m_clock;
-    private readonly MemoryLog m_lines;
+    private readonly LogCursor m_logCursor;
     private readonly DeveloperActions m_developer;
     private readonly GameStateWriter m_state;
-    private int m_logRead;
 
     public WindowScriptedGame(SomaraGame game, WindowHost host, OffsetClock clock, MemoryLog lines)
     {
         m_game = game;
         m_host = host;
         m_clock = clock;
-        m_lines = lines;
+        m_logCursor = new LogCursor(lines);
         m_developer = game.Developer;
         m_state = PlaySession.StateWriterFor(game);
     }
@@ -71,11 +70,5 @@ public sealed class WindowScriptedGame : IScriptedGame
     public string UiJson(string? path) => UiTreeJson.Write(m_game.Ui, path);
     public string? Screenshot(string file) => m_host.WriteScreenshot(file, out var error) ? null : error;
 
-    public IReadOnlyList<LogLine> TakeNewLogLines()
-    {
-        var all = m_lines.Lines;
-        var fresh = all.Skip(m_logRead).ToArray();
-        m_logRead = all.Count;
-        return fresh;
-    }
+    public IReadOnlyList<LogLine> TakeNewLogLines() => m_logCursor.TakeNew();
 }

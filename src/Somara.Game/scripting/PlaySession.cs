@@ -20,16 +20,15 @@ public sealed class PlaySession : IScriptedGame, IDisposable
 
     private readonly Func<GameSetup> m_makeSetup;
     private readonly SimulatedClock m_clock;
-    private readonly MemoryLog m_lines;
+    private readonly LogCursor m_logCursor;
     private GameSetup m_setup;
     private SomaraGame m_game;
-    private int m_logRead;
 
     public PlaySession(Func<GameSetup> makeSetup, SimulatedClock clock, MemoryLog lines, int frameRate)
     {
         m_makeSetup = makeSetup;
         m_clock = clock;
-        m_lines = lines;
+        m_logCursor = new LogCursor(lines);
         FrameRate = frameRate;
         m_setup = makeSetup();
         m_game = new SomaraGame(m_setup);
@@ -126,13 +125,7 @@ public sealed class PlaySession : IScriptedGame, IDisposable
 
     public string? Screenshot(string file) => "screenshot needs the window; headless play draws nothing";
 
-    public IReadOnlyList<LogLine> TakeNewLogLines()
-    {
-        var all = m_lines.Lines;
-        var fresh = all.Skip(m_logRead).ToArray();
-        m_logRead = all.Count;
-        return fresh;
-    }
+    public IReadOnlyList<LogLine> TakeNewLogLines() => m_logCursor.TakeNew();
 
     public void Dispose()
     {
