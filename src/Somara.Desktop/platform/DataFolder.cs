@@ -26,7 +26,7 @@ public sealed class DataFolder
     {
         if (!string.IsNullOrWhiteSpace(overridePath)) return new DataFolder(System.IO.Path.GetFullPath(overridePath));
 
-        // the base directory spec says a relative XDG_DATA_HOME is invalid and must be ignored
+        // the XDG base directory rules call a relative XDG_DATA_HOME invalid: it is ignored
         var xdg = environment("XDG_DATA_HOME");
         if (!string.IsNullOrWhiteSpace(xdg) && System.IO.Path.IsPathRooted(xdg))
             return new DataFolder(System.IO.Path.Combine(System.IO.Path.GetFullPath(xdg), APP_FOLDER_NAME));
