@@ -13,21 +13,9 @@ namespace Somara.Desktop.Tests.Body;
 [Collection(WindowCollection.NAME)]
 public sealed class BodyLookTests : IDisposable
 {
-    private readonly string m_dataFolder = Path.Combine(Path.GetTempPath(), "somara-body-" + Guid.NewGuid().ToString("N"));
-    private readonly MemoryLog m_log = new();
-    private readonly ILog m_previousLog = Logger.Sink;
+    private readonly TestScope m_scope = new("somara-body");
 
-    public BodyLookTests()
-    {
-        Directory.CreateDirectory(m_dataFolder);
-        Logger.Sink = m_log;
-    }
-
-    public void Dispose()
-    {
-        Logger.Sink = m_previousLog;
-        try { Directory.Delete(m_dataFolder, true); } catch (IOException) { }
-    }
+    public void Dispose() => m_scope.Dispose();
 
     // name, model, how many leading elements are full (-1: all)
     private static readonly (string Name, ModelType Model, int FullElements)[] Fills =
@@ -51,7 +39,7 @@ public sealed class BodyLookTests : IDisposable
         var bodyPixels = new Dictionary<string, int>();
         var heartShots = new List<string>();
         string? skinShot = null;
-        BodyWindow.Run(m_dataFolder, w => Steps(w));
+        BodyWindow.Run(m_scope.Folder, w => Steps(w));
         IEnumerable<int> Steps(BodyWindow w)
         {
             foreach (var (name, model, fullElements) in Fills)

@@ -12,21 +12,9 @@ namespace Somara.Desktop.Tests.Body;
 [Collection(WindowCollection.NAME)]
 public sealed class ModelPreviewWindowTests : IDisposable
 {
-    private readonly string m_dataFolder = Path.Combine(Path.GetTempPath(), "somara-preview-" + Guid.NewGuid().ToString("N"));
-    private readonly MemoryLog m_log = new();
-    private readonly ILog m_previousLog = Logger.Sink;
+    private readonly TestScope m_scope = new("somara-preview");
 
-    public ModelPreviewWindowTests()
-    {
-        Directory.CreateDirectory(m_dataFolder);
-        Logger.Sink = m_log;
-    }
-
-    public void Dispose()
-    {
-        Logger.Sink = m_previousLog;
-        try { Directory.Delete(m_dataFolder, true); } catch (IOException) { }
-    }
+    public void Dispose() => m_scope.Dispose();
 
     [SkippableFact]
     public void TheSliderBuildsTheBodyInOrderAndClosingRestoresTheCells()
@@ -35,7 +23,7 @@ public sealed class ModelPreviewWindowTests : IDisposable
         var seen = new List<(ElementType Element, int Number)?>();
         bool? heartShownAtQuarter = null, heartShownAtEnd = null, heartShownAfterClose = null;
         int bandAtEnd = -1, bandAfterClose = -1;
-        BodyWindow.Run(m_dataFolder, w => Steps(w));
+        BodyWindow.Run(m_scope.Folder, w => Steps(w));
         IEnumerable<int> Steps(BodyWindow w)
         {
             w.Face();
@@ -77,7 +65,7 @@ public sealed class ModelPreviewWindowTests : IDisposable
         // closed: the element cells (all 0) are shown again
         Assert.False(heartShownAfterClose);
         Assert.True(bandAfterClose < 200, $"{bandAfterClose} pixels still drawn after closing");
-        Assert.DoesNotContain(m_log.Lines, l => l.IsError && l.Message.Contains("Preview"));
+        Assert.DoesNotContain(m_scope.Log.Lines, l => l.IsError && l.Message.Contains("Preview"));
     }
 
     private static bool HeartShown(BodyWindow w)

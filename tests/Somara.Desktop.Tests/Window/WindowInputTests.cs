@@ -10,21 +10,9 @@ namespace Somara.Desktop.Tests.Window;
 [Collection(WindowCollection.NAME)]
 public sealed class WindowInputTests : IDisposable
 {
-    private readonly string m_dataFolder = Path.Combine(Path.GetTempPath(), "somara-input-" + Guid.NewGuid().ToString("N"));
-    private readonly MemoryLog m_log = new();
-    private readonly ILog m_previousLog = Logger.Sink;
+    private readonly TestScope m_scope = new("somara-input");
 
-    public WindowInputTests()
-    {
-        Directory.CreateDirectory(m_dataFolder);
-        Logger.Sink = m_log;
-    }
-
-    public void Dispose()
-    {
-        Logger.Sink = m_previousLog;
-        try { Directory.Delete(m_dataFolder, true); } catch (IOException) { }
-    }
+    public void Dispose() => m_scope.Dispose();
 
     [SkippableFact]
     public void AClickFiresTheButtonUnderItAndAPopupBlocksWhatIsBehind()
@@ -150,7 +138,7 @@ public sealed class WindowInputTests : IDisposable
         setUp?.Invoke(dispatcher);
         var host = new WindowHost(new FrameLoop(), demo.Root, dispatcher, null, new WindowHostOptions
         {
-            DataFolder = m_dataFolder,
+            DataFolder = m_scope.Folder,
             MaxFrames = 600,
             BackgroundOnFocusLoss = false,
         });

@@ -11,21 +11,9 @@ namespace Somara.Desktop.Tests.Window;
 [Collection(WindowCollection.NAME)]
 public sealed class WindowTests : IDisposable
 {
-    private readonly string m_dataFolder = Path.Combine(Path.GetTempPath(), "somara-window-" + Guid.NewGuid().ToString("N"));
-    private readonly MemoryLog m_log = new();
-    private readonly ILog m_previousLog = Logger.Sink;
+    private readonly TestScope m_scope = new("somara-window");
 
-    public WindowTests()
-    {
-        Directory.CreateDirectory(m_dataFolder);
-        Logger.Sink = m_log;
-    }
-
-    public void Dispose()
-    {
-        Logger.Sink = m_previousLog;
-        try { Directory.Delete(m_dataFolder, true); } catch (IOException) { }
-    }
+    public void Dispose() => m_scope.Dispose();
 
     [SkippableTheory]
     [InlineData(540, 960, false)]
@@ -70,12 +58,12 @@ public sealed class WindowTests : IDisposable
     public void ScreenshotAfterWritesThePngAndCloses(string file, int exitCode)
     {
         DisplayCheck.RequireDisplay();
-        var path = Path.Combine(m_dataFolder, "shots", file);
+        var path = Path.Combine(m_scope.Folder, "shots", file);
         var host = RunWindow(new DemoTree(), 540, 960, _ => { }, new WindowHostOptions { ScreenshotPath = path, ScreenshotAfterSeconds = 0.3 });
         Assert.Equal(exitCode, LastExitCode);
         Assert.Equal(exitCode == 0, File.Exists(path));
         Assert.True(host.FramesDrawn < 600, "the window should close itself after the screenshot");
-        if (exitCode != 0) Assert.Contains(m_log.Lines, l => l.IsError && l.Message.Contains(".png"));
+        if (exitCode != 0) Assert.Contains(m_scope.Log.Lines, l => l.IsError && l.Message.Contains(".png"));
     }
 
     [SkippableFact]
@@ -87,12 +75,12 @@ public sealed class WindowTests : IDisposable
         loop.ApplicationQuitting += () => quits++;
         var demo = new DemoTree();
         using (var host = new WindowHost(loop, demo.Root, new InputDispatcher(demo.Root), null,
-                   new WindowHostOptions { DataFolder = m_dataFolder, MaxFrames = 3, BackgroundOnFocusLoss = false }))
+                   new WindowHostOptions { DataFolder = m_scope.Folder, MaxFrames = 3, BackgroundOnFocusLoss = false }))
         {
             Assert.Equal(0, host.Run());
         }
         Assert.Equal(1, quits);
-        Assert.True(File.Exists(Path.Combine(m_dataFolder, WindowSettingsFile.FILE_NAME)));
+        Assert.True(File.Exists(Path.Combine(m_scope.Folder, WindowSettingsFile.FILE_NAME)));
     }
 
     private int LastExitCode { get; set; }
@@ -105,7 +93,7 @@ public sealed class WindowTests : IDisposable
         {
             Width = width,
             Height = height,
-            DataFolder = m_dataFolder,
+            DataFolder = m_scope.Folder,
             MaxFrames = 600,
             BackgroundOnFocusLoss = false,
         });
