@@ -23,12 +23,14 @@ public static class WindowRunner
         var game = new SomaraGame(setup);
         AlsaErrorSilencer.Install();
         var audio = new RaylibAudio(Path.Combine(DesktopSetup.AssetsFolder, "audio"));
-        using var body = new BodyRenderer(() => game.World, () => game.Body?.CameraZoom.viewport ?? new Somara.Engine.Scene3D.Viewport(0, 0, 1080, 1920));
+        Somara.Engine.Scene3D.Viewport BodyViewport() => game.Body?.CameraZoom.viewport ?? new Somara.Engine.Scene3D.Viewport(0, 0, 1080, 1920);
+        using var body = new BodyRenderer(() => game.World, BodyViewport);
         using var host = new WindowHost(game.Loop, game.Ui, game.Input, body.Draw, HostOptions(options, folder) with
         {
             Audio = audio,
             // the figures are of the gameplay screen: counting starts at the first interactive frame
             BenchReady = () => game.IsGameReady,
+            SceneArea = () => BodyRenderer.PaintedArea(game.World, BodyViewport()),
         });
         WindowScriptDriver? driver = null;
         if (options.ScriptFile != null)

@@ -24,6 +24,7 @@ public sealed class UiRenderer : IDisposable
     private readonly float[] m_matrix = new float[16];
     private readonly Dictionary<float, float> m_lineSizes = new();
     private CanvasRect? m_scissor;
+    private PixelRect? m_region;
 
     public UiRenderer(FontLibrary fonts, FontTextMeasurer measurer, SpriteRegistry sprites)
     {
@@ -40,19 +41,45 @@ public sealed class UiRenderer : IDisposable
     /// <summary>Draws the 3D scene where the UI holds a scene view (between a screen's background and its controls).</summary>
     public Action<CanvasViewport>? Scene { get; set; }
 
-    public void Draw(IReadOnlyList<DrawItem> items, CanvasViewport viewport)
+    /// <summary>
+    /// Gets the frame's glyphs and sprite shadows ready; before <see cref="Draw"/> and outside any
+    /// render target, since baking draws into targets of its own.
+    /// </summary>
+    public void Prepare(IReadOnlyList<DrawItem> items, CanvasViewport viewport)
     {
         RequestGlyphs(items);
         PrepareSpriteShadows(items, viewport);
+    }
+
+    /// <summary>
+    /// Draws the items; with a <paramref name="region"/> only what meets it, and nothing outside it (the
+    /// rest of a kept frame stays as it was).
+    /// </summary>
+    public void Draw(IReadOnlyList<DrawItem> items, CanvasViewport viewport, PixelRect? region = null)
+    {
         m_scissor = null;
+        m_region = region;
         // nothing draws into the letterbox bars (screens sliding in from off the canvas, say)
         var canvas = new CanvasRect(0, 0, viewport.CanvasSize.X, viewport.CanvasSize.Y);
+        if (region is { } px)
+        {
+            canvas = canvas.Intersect(ToCanvas(px, viewport));
+            SetScissor(px);
+            m_scissor = canvas;
+        }
+        if (canvas.Width <= 0 || canvas.Height <= 0) return;
         foreach (var item in items)
         {
             if (item.Kind == DrawItemKind.Scene)
             {
+                // the scene paints its own viewport: only the region limits it
                 if (m_scissor != null) Raylib.EndScissorMode();
                 m_scissor = null;
+                if (region is { } r)
+                {
+                    SetScissor(r);
+                    m_scissor = canvas;
+                }
                 Scene?.Invoke(viewport);
                 continue;
             }
@@ -78,10 +105,28 @@ public sealed class UiRenderer : IDisposable
         }
         if (m_scissor != null) Raylib.EndScissorMode();
         m_scissor = null;
+        m_region = null;
+    }
+
+    /// <summary>Once per frame that drew: lets caches of glyphs and shadows drop what went unused.</summary>
+    public void EndFrame()
+    {
         m_atlases.EndFrame();
         m_shadows.EndFrame();
         m_spriteShadows.EndFrame();
     }
+
+    /// <summary>True when the item's text shows a blinking caret, which changes without the item changing.</summary>
+    public static bool ShowsCaret(DrawItem item) => item.Kind == DrawItemKind.Text && FindInput(item.Node) is { IsFocused: true };
+
+    private static CanvasRect ToCanvas(PixelRect px, CanvasViewport viewport)
+    {
+        var tl = viewport.ToCanvas(new Vector2(px.X, px.Y));
+        var br = viewport.ToCanvas(new Vector2(px.Right, px.Bottom));
+        return CanvasRect.FromMinMax(tl, br);
+    }
+
+    private static void SetScissor(PixelRect px) => Raylib.BeginScissorMode(px.X, px.Y, px.Width, px.Height);
 
     /// <summary>Bakes sprite shadows while no transform or scissor is set.</summary>
     private void PrepareSpriteShadows(IReadOnlyList<DrawItem> items, CanvasViewport viewport)
@@ -137,7 +182,10 @@ public sealed class UiRenderer : IDisposable
         var br = viewport.ToScreen(new Vector2(c.Right, c.Bottom));
         var x = (int)MathF.Floor(tl.X);
         var y = (int)MathF.Floor(tl.Y);
-        Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(br.X) - x), Math.Max(0, (int)MathF.Ceiling(br.Y) - y));
+        var px = new PixelRect(x, y, Math.Max(0, (int)MathF.Ceiling(br.X) - x), Math.Max(0, (int)MathF.Ceiling(br.Y) - y));
+        // a kept frame outside the region must stay untouched, rounding or not
+        if (m_region is { } region) px = px.Intersect(region);
+        SetScissor(px);
         return true;
     }
 

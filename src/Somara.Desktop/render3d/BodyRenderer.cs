@@ -45,6 +45,10 @@ public sealed class BodyRenderer : IDisposable
         m_cameraViewport = cameraViewport;
     }
 
+    /// <summary>The canvas area a world paints in this viewport, or null when nothing of it is drawn.</summary>
+    public static Somara.Engine.Ui.CanvasRect? PaintedArea(World3D world, Viewport viewport) =>
+        ScreenArea.Of(world, viewport) is { } a ? new Somara.Engine.Ui.CanvasRect(a.X, a.Y, a.Width, a.Height) : null;
+
     /// <summary>Draw calls in the last frame (for the bench figures).</summary>
     public int LastDrawCalls { get; private set; }
 

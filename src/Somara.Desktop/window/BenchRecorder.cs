@@ -8,14 +8,17 @@ public sealed class BenchRecorder
 {
     private readonly List<double> m_update = new();
     private readonly List<double> m_draw = new();
+    private readonly List<double> m_cpu = new();
 
     public double StartupMs { get; set; }
     public int Frames => m_update.Count;
 
-    public void Add(double updateMs, double drawMs)
+    /// <summary>One frame: wall time of update and draw (present included), and the main thread's CPU time of both.</summary>
+    public void Add(double updateMs, double drawMs, double cpuMs = double.NaN)
     {
         m_update.Add(updateMs);
         m_draw.Add(drawMs);
+        if (!double.IsNaN(cpuMs)) m_cpu.Add(cpuMs);
     }
 
     public static double Percentile(IReadOnlyList<double> values, double p)
@@ -38,10 +41,16 @@ public sealed class BenchRecorder
             ["updateMsP99"] = Round(Percentile(m_update, 99)),
             ["drawMsMedian"] = Round(Percentile(m_draw, 50)),
             ["drawMsP99"] = Round(Percentile(m_draw, 99)),
+            ["frameMsMedian"] = Round(Percentile(Sum(m_update, m_draw), 50)),
+            ["frameMsP99"] = Round(Percentile(Sum(m_update, m_draw), 99)),
+            ["cpuMsMedian"] = Round(Percentile(m_cpu, 50)),
+            ["cpuMsP99"] = Round(Percentile(m_cpu, 99)),
             ["peakMemoryMb"] = Round(process.PeakWorkingSet64 / (1024.0 * 1024.0)),
         };
         return JsonSerializer.Serialize(figures);
     }
+
+    private static List<double> Sum(List<double> a, List<double> b) => a.Zip(b, (x, y) => x + y).ToList();
 
     private static double Round(double v) => Math.Round(v, 3, MidpointRounding.AwayFromZero);
 }

@@ -25,4 +25,24 @@ public static class FrameProbe
             Raylib.UnloadImage(image);
         }
     }
+
+    /// <summary>The back buffer's pixels as RGB values, row by row (call before the frame is presented).</summary>
+    public static unsafe int[] ReadRgb()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var colours = Raylib.LoadImageColors(image);
+            var n = image.Width * image.Height;
+            var rgb = new int[n];
+            for (var i = 0; i < n; i++) rgb[i] = colours[i].R << 16 | colours[i].G << 8 | colours[i].B;
+            Raylib.UnloadImageColors(colours);
+            return rgb;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
 }

@@ -26,6 +26,12 @@ public sealed class WindowHost : IDisposable
     private readonly WindowSettingsFile? m_settingsFile;
     private readonly Stopwatch m_drawWatch = new();
     private RenderBatchRing? m_batch;
+    private readonly RetainedCanvas m_kept = new();
+    private readonly FrameDamage m_damage = new();
+    private readonly List<CanvasRect> m_live = new();
+    private CanvasViewport m_paintedViewport;
+    private bool m_checkKept;
+    private int m_keptDifference;
     private readonly List<(string Path, Action<bool>? Done)> m_pendingShots = new();
 
     private readonly FontLibrary m_fonts;
@@ -64,6 +70,8 @@ public sealed class WindowHost : IDisposable
     public long FramesDrawn { get; private set; }
     public FontTextMeasurer Measurer => m_measurer;
     public BenchRecorder? Bench { get; private set; }
+    /// <summary>The last frame's present (the buffer swap, where a software renderer finishes its work).</summary>
+    public double PresentMs { get; private set; }
     internal SpriteRegistry? Sprites => m_sprites;
 
     /// <summary>Opens the window and runs frames until it is closed. Returns the process exit code.</summary>
@@ -120,7 +128,7 @@ public sealed class WindowHost : IDisposable
             m_options.Audio?.Dispose();
             return false;
         }
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(placement.Width, placement.Height, m_options.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -219,6 +227,7 @@ public sealed class WindowHost : IDisposable
         RememberPlacement();
         m_settingsFile?.Save(m_lastWindowed);
         RestoreMeasurer();
+        m_kept.Dispose();
         m_renderer?.Dispose();
         m_sprites?.Dispose();
         m_options.Audio?.Dispose();
@@ -264,17 +273,19 @@ public sealed class WindowHost : IDisposable
             m_options.Audio?.Update();
 
             var frameStart = Stopwatch.GetTimestamp();
+            var cpuStart = ThreadCpuClock.NowMs();
             m_drawWatch.Reset();
             m_drewFrame = false;
             m_loop.Step(dt);
             // a frame without a draw (a failing hook) must still present and poll events
             if (!m_drewFrame) DrawFrame();
             var totalMs = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+            var cpuMs = ThreadCpuClock.NowMs() - cpuStart;
 
             if (Bench != null && (m_options.BenchReady?.Invoke() ?? true))
             {
                 if (Bench.Frames == 0) Bench.StartupMs = m_options.BenchReady != null ? StartupClockMs() : m_startupMs + totalMs;
-                Bench.Add(totalMs - m_drawWatch.Elapsed.TotalMilliseconds, m_drawWatch.Elapsed.TotalMilliseconds);
+                Bench.Add(totalMs - m_drawWatch.Elapsed.TotalMilliseconds, m_drawWatch.Elapsed.TotalMilliseconds, cpuMs);
                 if (Bench.Frames >= m_options.BenchFrames)
                 {
                     (m_options.BenchOutput ?? Console.Out).WriteLine(Bench.ToJson(m_options.BenchLabel));
@@ -364,26 +375,126 @@ public sealed class WindowHost : IDisposable
         try
         {
             m_viewport = CurrentViewport();
-            Raylib.BeginDrawing();
-            // mirrored sprites (a negative scale) must not be culled as back faces
-            Rlgl.DisableBackfaceCulling();
-            Raylib.ClearBackground(LetterboxColor);
             var items = m_root.DrawList.Build();
-            // without a scene view in the UI the scene is the backdrop of everything
-            if (!items.Any(i => i.Kind == DrawItemKind.Scene)) Draw3D(m_viewport);
             m_renderer!.Time = Raylib.GetTime();
-            m_renderer.Draw(items, m_viewport);
+            m_renderer.Prepare(items, m_viewport);
+            int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+            if (m_kept.Ensure(width, height) || m_viewport != m_paintedViewport) m_damage.Invalidate();
+            Raylib.BeginDrawing();
+            if (m_kept.IsReady)
+            {
+                var regions = m_damage.Compute(items, m_viewport, width, height, LiveAreas(items));
+                m_paintedViewport = m_viewport;
+                if (regions == null || regions.Count > 0)
+                {
+                    m_kept.BeginPaint();
+                    if (regions == null) Paint(items, null);
+                    else foreach (var region in regions) Paint(items, region);
+                    m_kept.EndPaint();
+                    m_renderer.EndFrame();
+                }
+                m_kept.Present();
+                if (m_checkKept) CompareWithWhole(items);
+            }
+            else
+            {
+                Paint(items, null);
+                m_renderer.EndFrame();
+            }
             FramesDrawn++;
             try { FrameDrawn?.Invoke(this); }
             catch (Exception e) { Logger.LogError($"A frame listener failed: {e}"); }
             CapturePending();
+            var presentStart = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
+            PresentMs = Stopwatch.GetElapsedTime(presentStart).TotalMilliseconds;
         }
         finally
         {
             m_drawWatch.Stop();
             m_drawing = false;
             m_drewFrame = true;
+        }
+    }
+
+    /// <summary>
+    /// Between frames: draws one frame as usual, then the same frame painted whole, and counts the pixels
+    /// where they differ by more than rounding (0 when keeping the frame is right). -1 when no frame is kept.
+    /// </summary>
+    internal int KeptFrameDifference()
+    {
+        if (!m_open || m_drawing) return -1;
+        m_checkKept = true;
+        m_keptDifference = -1;
+        try { DrawFrame(); }
+        finally { m_checkKept = false; }
+        return m_keptDifference;
+    }
+
+    private void CompareWithWhole(IReadOnlyList<DrawItem> items)
+    {
+        var kept = FrameProbe.ReadRgb();
+        m_kept.BeginPaint();
+        Paint(items, null);
+        m_kept.EndPaint();
+        m_kept.Present();
+        var whole = FrameProbe.ReadRgb();
+        var differ = Math.Abs(kept.Length - whole.Length);
+        for (var i = 0; i < Math.Min(kept.Length, whole.Length); i++)
+            if (ChannelDistance(kept[i], whole[i]) > KEPT_TOLERANCE) differ++;
+        m_keptDifference = differ;
+    }
+
+    // the software rasteriser rounds filtered sprites a few levels apart depending on how a pass was cut up
+    private const int KEPT_TOLERANCE = 8;
+
+    private static int ChannelDistance(int a, int b) => Math.Max(Math.Abs((a >> 16 & 255) - (b >> 16 & 255)),
+        Math.Max(Math.Abs((a >> 8 & 255) - (b >> 8 & 255)), Math.Abs((a & 255) - (b & 255))));
+
+    /// <summary>Paints the whole frame, or only the region of it (cleared first, nothing drawn past it).</summary>
+    private void Paint(IReadOnlyList<DrawItem> items, PixelRect? region)
+    {
+        // mirrored sprites (a negative scale) must not be culled as back faces
+        Rlgl.DisableBackfaceCulling();
+        if (region is { } r) Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
+        Raylib.ClearBackground(LetterboxColor);
+        // without a scene view in the UI the scene is the backdrop of everything
+        if (!HasSceneItem(items)) Draw3D(m_viewport);
+        if (region != null) Raylib.EndScissorMode();
+        m_renderer!.Draw(items, m_viewport, region);
+    }
+
+    private static bool HasSceneItem(IReadOnlyList<DrawItem> items)
+    {
+        foreach (var item in items) if (item.Kind == DrawItemKind.Scene) return true;
+        return false;
+    }
+
+    /// <summary>Areas that change without their items changing: the 3D scene and blinking carets.</summary>
+    private IReadOnlyList<CanvasRect> LiveAreas(IReadOnlyList<DrawItem> items)
+    {
+        m_live.Clear();
+        if (m_draw3D != null)
+        {
+            if (m_options.SceneArea == null) m_live.Add(new CanvasRect(0, 0, m_viewport.CanvasSize.X, m_viewport.CanvasSize.Y));
+            else if (SceneAreaOrNull() is { } scene) m_live.Add(scene);
+        }
+        foreach (var item in items)
+            if (UiRenderer.ShowsCaret(item) && FrameDamage.PaintedArea(item, new CanvasRect(0, 0, m_viewport.CanvasSize.X, m_viewport.CanvasSize.Y)) is { } caret)
+                m_live.Add(caret);
+        return m_live;
+    }
+
+    private CanvasRect? SceneAreaOrNull()
+    {
+        try
+        {
+            return m_options.SceneArea!();
+        }
+        catch (Exception e)
+        {
+            Logger.LogError($"The 3D view's area could not be read: {e.Message}");
+            return new CanvasRect(0, 0, m_viewport.CanvasSize.X, m_viewport.CanvasSize.Y);
         }
     }
 

@@ -39,6 +39,12 @@ public sealed record WindowHostOptions
     /// <summary>Close after this many frames (tests).</summary>
     public int? MaxFrames { get; init; }
 
+    /// <summary>
+    /// The canvas area the 3D scene paints this frame, or null when it paints nothing. Without it a host
+    /// with a scene paints the whole canvas every frame.
+    /// </summary>
+    public Func<Somara.Engine.Ui.CanvasRect?>? SceneArea { get; init; }
+
     /// <summary>Focus loss counts as going to the background, as on a phone.</summary>
     public bool BackgroundOnFocusLoss { get; init; } = true;
 }

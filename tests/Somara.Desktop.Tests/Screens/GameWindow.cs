@@ -56,9 +56,11 @@ internal sealed class GameWindow : IDisposable
     private bool OpenWindow()
     {
         var game = Session.Game;
-        m_body = new BodyRenderer(() => game.World, () => game.Body?.CameraZoom.viewport ?? new Somara.Engine.Scene3D.Viewport(0, 0, 1080, 1920));
+        Somara.Engine.Scene3D.Viewport BodyViewport() => game.Body?.CameraZoom.viewport ?? new Somara.Engine.Scene3D.Viewport(0, 0, 1080, 1920);
+        m_body = new BodyRenderer(() => game.World, BodyViewport);
         m_host = new WindowHost(game.Loop, game.Ui, game.Input, m_body.Draw, new WindowHostOptions
         {
+            SceneArea = () => BodyRenderer.PaintedArea(game.World, BodyViewport()),
             Width = m_width,
             Height = m_height,
             DataFolder = m_dataFolder,
@@ -95,6 +97,9 @@ internal sealed class GameWindow : IDisposable
         Assert.True(m_host.WriteScreenshot(path, out var error), error);
         return path;
     }
+
+    /// <summary>Pixels where the kept frame differs from the same frame painted whole.</summary>
+    public int KeptFrameDifference() => m_host.KeptFrameDifference();
 
     public System.Text.Json.JsonElement State() => System.Text.Json.JsonDocument.Parse(Session.StateJson()).RootElement;
 
