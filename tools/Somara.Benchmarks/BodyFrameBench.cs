@@ -94,6 +94,7 @@ public static class BodyFrameBench
         }, new WindowHostOptions
         {
             DataFolder = folder.Path, Width = width, Height = height, BackgroundOnFocusLoss = false,
+            SceneArea = () => BodyRenderer.PaintedArea(game.World, game.Body?.CameraZoom.viewport ?? new Somara.Engine.Scene3D.Viewport(0, 0, 1080, 1920)),
             BenchFrames = int.MaxValue, BenchOutput = TextWriter.Null, MaxFrames = 200_000,
         });
         long readyFrame = -1;

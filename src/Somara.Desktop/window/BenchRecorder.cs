@@ -10,7 +10,10 @@ public sealed class BenchRecorder
     private readonly List<double> m_draw = new();
     private readonly List<double> m_cpu = new();
 
+    /// <summary>From process start to the first frame that counts (the game interactive).</summary>
     public double StartupMs { get; set; }
+    /// <summary>From process start to the first frame shown at all (the loading cover).</summary>
+    public double FirstFrameMs { get; set; }
     public int Frames => m_update.Count;
 
     /// <summary>One frame: wall time of update and draw (present included), and the main thread's CPU time of both.</summary>
@@ -37,6 +40,7 @@ public sealed class BenchRecorder
             ["bench"] = label,
             ["frames"] = Frames,
             ["startupMs"] = Round(StartupMs),
+            ["firstFrameMs"] = Round(FirstFrameMs),
             ["updateMsMedian"] = Round(Percentile(m_update, 50)),
             ["updateMsP99"] = Round(Percentile(m_update, 99)),
             ["drawMsMedian"] = Round(Percentile(m_draw, 50)),

@@ -281,6 +281,7 @@ public sealed class WindowHost : IDisposable
             if (!m_drewFrame) DrawFrame();
             var totalMs = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
             var cpuMs = ThreadCpuClock.NowMs() - cpuStart;
+            if (Bench != null && Bench.FirstFrameMs == 0) Bench.FirstFrameMs = m_startupMs + totalMs;
 
             if (Bench != null && (m_options.BenchReady?.Invoke() ?? true))
             {

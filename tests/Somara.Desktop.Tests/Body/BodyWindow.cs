@@ -50,10 +50,11 @@ internal sealed class BodyWindow
             AssetsFolder = assetsFolder ?? real.AssetsFolder,
         };
         var game = new SomaraGame(setup);
-        using var renderer = new BodyRenderer(() => game.World,
-            () => game.Body?.CameraZoom.viewport ?? new Somara.Engine.Scene3D.Viewport(0, 0, 1080, 1920));
+        Somara.Engine.Scene3D.Viewport BodyViewport() => game.Body?.CameraZoom.viewport ?? new Somara.Engine.Scene3D.Viewport(0, 0, 1080, 1920);
+        using var renderer = new BodyRenderer(() => game.World, BodyViewport);
         using var host = new WindowHost(game.Loop, game.Ui, game.Input, renderer.Draw, new WindowHostOptions
         {
+            SceneArea = () => BodyRenderer.PaintedArea(game.World, BodyViewport()),
             DataFolder = folder.Path,
             Width = width,
             Height = height,
