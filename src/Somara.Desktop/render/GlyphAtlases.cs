@@ -79,42 +79,102 @@ public sealed class GlyphAtlases : IDisposable
     /// <summary>One rasterised font with a fast codepoint lookup (raylib's own is a linear search).</summary>
     public sealed class Atlas : IDisposable
     {
+        // room around each glyph, so filtering never reads a neighbour
+        private const int PADDING = 4;
         private readonly Dictionary<int, int> m_index = new();
-        private Font m_font;
+        private Texture2D m_texture;
         private Rectangle[] m_recs = Array.Empty<Rectangle>();
         private GlyphInfo[] m_glyphs = Array.Empty<GlyphInfo>();
 
-        private Atlas(int version) => Version = version;
+        private Atlas(int version, int pixelSize)
+        {
+            Version = version;
+            PixelSize = pixelSize;
+        }
 
         public int Version { get; }
         public bool Failed { get; private set; }
         public long LastUsedFrame { get; set; }
-        public int PixelSize => m_font.BaseSize;
-        public Texture2D Texture => m_font.Texture;
-        public int Padding => m_font.GlyphPadding;
+        public int PixelSize { get; }
+        public Texture2D Texture => m_texture;
+        public int Padding => PADDING;
 
         internal static unsafe Atlas Load(FontFaceMetrics face, int pixelSize, int[] codepoints, int version)
         {
-            var atlas = new Atlas(version);
-            var font = Raylib.LoadFontEx(face.Path, pixelSize, codepoints, codepoints.Length);
-            if (font.GlyphCount == 0 || font.Texture.Id == 0 || font.Glyphs == null)
+            var atlas = new Atlas(version, pixelSize);
+            byte[] file;
+            try
             {
-                Logger.LogError($"Glyphs of '{face.Path}' at {pixelSize} px could not be rasterised.");
-                if (font.Texture.Id != 0) Raylib.UnloadFont(font);
+                file = File.ReadAllBytes(face.Path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Logger.LogError($"Glyphs of '{face.Path}' could not be read: {e.Message}");
                 atlas.Failed = true;
                 return atlas;
             }
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            atlas.m_font = font;
-            atlas.m_recs = new Rectangle[font.GlyphCount];
-            atlas.m_glyphs = new GlyphInfo[font.GlyphCount];
-            for (var i = 0; i < font.GlyphCount; i++)
+            GlyphInfo* glyphs;
+            fixed (byte* data = file)
+            fixed (int* cps = codepoints)
+                glyphs = Raylib.LoadFontData(data, file.Length, pixelSize, cps, codepoints.Length, FontType.Default);
+            if (glyphs == null)
             {
-                atlas.m_recs[i] = font.Recs[i];
-                atlas.m_glyphs[i] = font.Glyphs[i];
-                atlas.m_index.TryAdd(font.Glyphs[i].Value, i);
+                Logger.LogError($"Glyphs of '{face.Path}' at {pixelSize} px could not be rasterised.");
+                atlas.Failed = true;
+                return atlas;
+            }
+            try
+            {
+                atlas.Build(glyphs, codepoints.Length);
+            }
+            finally
+            {
+                Raylib.UnloadFontData(glyphs, codepoints.Length);
+            }
+            if (atlas.m_texture.Id == 0)
+            {
+                Logger.LogError($"The glyph atlas of '{face.Path}' at {pixelSize} px could not be made.");
+                atlas.Failed = true;
             }
             return atlas;
+        }
+
+        private unsafe void Build(GlyphInfo* glyphs, int count)
+        {
+            var sizes = new (int Width, int Height)[count];
+            for (var i = 0; i < count; i++)
+            {
+                var image = glyphs[i].Image;
+                sizes[i] = image.Data == null ? (0, 0) : (image.Width, image.Height);
+            }
+            var (width, height, places) = GlyphPacker.Pack(sizes, PADDING);
+            if (width > GlyphPacker.MAX_SIZE || height > GlyphPacker.MAX_SIZE) return;
+            // white everywhere, the glyph's coverage as alpha, as raylib's font atlases are
+            var pixels = new byte[width * height * 2];
+            for (var p = 0; p < pixels.Length; p += 2) pixels[p] = 255;
+            m_recs = new Rectangle[count];
+            m_glyphs = new GlyphInfo[count];
+            for (var i = 0; i < count; i++)
+            {
+                var (w, h) = sizes[i];
+                var (x, y) = places[i];
+                var source = (byte*)glyphs[i].Image.Data;
+                for (var row = 0; row < h; row++)
+                    for (var col = 0; col < w; col++)
+                        pixels[((y + row) * width + x + col) * 2 + 1] = source[row * w + col];
+                m_recs[i] = new Rectangle(x, y, w, h);
+                m_glyphs[i] = glyphs[i] with { Image = default };
+                m_index.TryAdd(glyphs[i].Value, i);
+            }
+            fixed (byte* p = pixels)
+            {
+                var image = new Raylib_cs.Image
+                {
+                    Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha,
+                };
+                m_texture = Raylib.LoadTextureFromImage(image);
+            }
+            if (m_texture.Id != 0) Raylib.SetTextureFilter(m_texture, TextureFilter.Bilinear);
         }
 
         public bool TryGlyph(int codepoint, out Rectangle rec, out GlyphInfo glyph)
@@ -132,8 +192,8 @@ public sealed class GlyphAtlases : IDisposable
 
         public void Dispose()
         {
-            if (!Failed && m_font.Texture.Id != 0) Raylib.UnloadFont(m_font);
-            m_font = default;
+            if (m_texture.Id != 0 && Raylib.IsWindowReady()) Raylib.UnloadTexture(m_texture);
+            m_texture = default;
             Failed = true;
         }
     }
