@@ -2,6 +2,7 @@ using System.Numerics;
 using Somara.Engine.Ui;
 using Somara.Engine.Util;
 using Somara.Game.Services.Ads;
+using Somara.Game.Services.Localization;
 using Somara.Game.Services.Sdk;
 using Somara.Game.Ui.Framework;
 
@@ -12,9 +13,11 @@ public sealed class BannerStrip : IDisposable
 {
     public const string NODE_NAME = "BannerStrip";
     public const string LABEL = "Simulated banner advertisement";
+    public const string LABEL_KEY = "banner_simulated";
 
     private readonly SdkAdvertisement m_ads;
     private readonly UiNode m_node;
+    private readonly LocalizationUIText m_text;
 
     public BannerStrip(UiNode layer, SdkAdvertisement ads)
     {
@@ -31,6 +34,9 @@ public sealed class BannerStrip : IDisposable
         label.Node.Stretch();
         label.Alignment = TextAlignment.Center;
         label.Color = new Color4(0.25f, 0.25f, 0.3f, 1f);
+        // in the player's language, and again whenever it changes
+        m_text = new LocalizationUIText(t => label.Text = string.IsNullOrEmpty(t) ? LABEL : t, LABEL_KEY);
+        m_text.OnEnable();
         m_node.Active = ads.IsBannerShown;
         ads.BannerChanged += OnBannerChanged;
     }
@@ -40,6 +46,7 @@ public sealed class BannerStrip : IDisposable
     public void Dispose()
     {
         m_ads.BannerChanged -= OnBannerChanged;
+        m_text.OnDisable();
         m_node.RemoveFromParent();
     }
 }

@@ -52,6 +52,8 @@ public class SettingsPlayTests
         Assert.Equal("音效", nodes["SettingView/panel/list/Content/soundButton/label"].Text);
         Assert.Equal("语言", nodes["LanguagePopup/panel/title"].Text);
         Assert.Equal("男性", nodes["GamePlayView/bottomMenuBar/row/modelSwitchButtonView/modelNameText"].Text);
+        Assert.StartsWith("等级", nodes["GamePlayView/levelUpComponent/levelUpButton/levelNumText"].Text);
+        Assert.Equal("模拟横幅广告", nodes["Ads/BannerStrip/label"].Text);
         Assert.True(nodes.ContainsKey("LanguagePopup/panel/languages/Content/简体中文/Mark"));
         Assert.False(nodes.ContainsKey("LanguagePopup/panel/languages/Content/English/Mark"));
         Assert.Equal(1, PrefInt(game, "currentLanguageID"));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Somara.Engine.Loop;
 using Somara.Engine.Ui;
+using Somara.Game.Services.Localization;
 using Somara.Game.Ui.Framework;
 
 namespace Somara.Game.Ui.Gameplay.Bonus;
@@ -116,8 +117,26 @@ public sealed class LevelUpComponents : SceneObject
         if (progressImage.FillAmount >= 1f) onProgressFull?.Invoke();
     }
 
+    protected override void Start()
+    {
+        if (LocalizationManager.Instance is { } localization)
+        {
+            localization.onLanguageChange -= RefreshTexts;
+            localization.onLanguageChange += RefreshTexts;
+        }
+    }
+
+    /// <summary>The bar's words in the language now in force.</summary>
+    public void RefreshTexts()
+    {
+        if (!m_started) return;
+        levelNumText.Text = m_services.localize("level_t4") + " " + CircleBonusState.currentLevel;
+        if (currentState == STATE_LEVEL_UP) levelUpText.Text = m_services.localize("level_t1");
+    }
+
     protected override void OnDestroy()
     {
+        if (LocalizationManager.Instance is { } localization) localization.onLanguageChange -= RefreshTexts;
         FrameHooks.Unsubscribe(m_services.customLateUpdate(), m_lateStep);
         // a bar that never ran (tutorial not done, or the level system off) holds no fill of its own
         if (m_started) CircleBonusState.currentProgress = progress;
