@@ -36,7 +36,10 @@ public abstract class AbstractPopup : PopupObject
     {
         root = gameObject;
         tint = UiFactory.Backdrop(gameObject, "tint", entryColor.A);
-        targetTransform = UiFactory.Card(gameObject, "panel", new Vector2(Theme.POPUP_WIDTH, 700f)).Node;
+        var panel = UiFactory.Card(gameObject, "panel", new Vector2(Theme.POPUP_WIDTH, 700f));
+        // a popup often opens over another screen's texts: none of them may show through the panel
+        panel.Color = panel.Color.WithAlpha(1f);
+        targetTransform = panel.Node;
         root.Active = false;
     }
 
