@@ -48,6 +48,9 @@ public sealed class BodyRenderer : IDisposable
     /// <summary>Draw calls in the last frame (for the bench figures).</summary>
     public int LastDrawCalls { get; private set; }
 
+    /// <summary>Skips renderers hidden under their cover; off only to check that doing so changes no pixel.</summary>
+    public bool SkipCovered { get; set; } = true;
+
     public void Draw(CanvasViewport canvas)
     {
         if (!EnsureLoaded()) return;
@@ -73,6 +76,7 @@ public sealed class BodyRenderer : IDisposable
         m_solid.Clear();
         foreach (var renderer in world.DrawnRenderers)
         {
+            if (SkipCovered && IsHiddenByCover(renderer)) continue;
             var material = renderer.Material;
             if (IsTransparent(material)) m_transparent.Add(renderer);
             else if (IsWhole(material)) m_solid.Add((WorldSize(renderer), renderer));
@@ -103,6 +107,14 @@ public sealed class BodyRenderer : IDisposable
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), fbHeight);
         LastDrawCalls = calls;
     }
+
+    /// <summary>
+    /// A renderer under a cover that is drawn, whole and opaque cannot be seen. A cover partly filled (the
+    /// skin scrolling in) or see-through shows what is under it.
+    /// </summary>
+    public static bool IsHiddenByCover(MeshRenderer renderer) =>
+        renderer.Cover is { } cover && cover.IsDrawn && cover.Mesh.Indices.Count >= 3
+        && !IsTransparent(cover.Material) && IsWhole(cover.Material);
 
     private static bool IsTransparent(EngineMaterial material) =>
         material.ShaderName == PROTECTION_SHADER || material.GetColor(EngineMaterial.COLOR).A < 0.99f;
