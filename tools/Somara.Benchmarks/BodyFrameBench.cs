@@ -82,7 +82,7 @@ public static class BodyFrameBench
         using var renderer = new BodyRenderer(() => game.World,
             () => game.Body?.CameraZoom.viewport ?? new Somara.Engine.Scene3D.Viewport(0, 0, 1080, 1920))
         {
-            SkipCovered = !drawCovered,
+            SkipUnseen = !drawCovered,
         };
         var bodyDraw = new List<double>();
         var frame = new List<double>();

@@ -7,8 +7,8 @@ using Xunit.Abstractions;
 namespace Somara.Desktop.Tests.Body;
 
 /// <summary>
-/// Skipping what the skin hides must not change a pixel: each view is drawn twice in the same frame, with
-/// and without the skip, and the two pictures compared.
+/// Skipping what cannot be seen (under the skin, off the view) must not change a pixel: each view is drawn
+/// twice in the same frame, with and without the skip, and the two pictures compared.
 /// </summary>
 [Collection(WindowCollection.NAME)]
 public sealed class CoverSkipWindowTests : IDisposable
@@ -20,43 +20,47 @@ public sealed class CoverSkipWindowTests : IDisposable
 
     public void Dispose() => m_scope.Dispose();
 
-    // name, model, turn in degrees, close to the head, share of the skin filled
-    private static readonly (string Name, ModelType Model, float Turn, bool Close, float Skin)[] Views =
+    // name, model, turn in degrees, camera height at the nearest zoom (null: the full body), share of the
+    // skin filled, whether anything can be skipped
+    private static readonly (string Name, ModelType Model, float Turn, float? Close, float Skin, bool Skips)[] Views =
     {
-        ("male-front", ModelType.Male, 0f, false, 1f),
-        ("male-side", ModelType.Male, 90f, false, 1f),
-        ("male-back", ModelType.Male, 180f, false, 1f),
-        ("male-head", ModelType.Male, 30f, true, 1f),
-        ("male-skin-half", ModelType.Male, 20f, false, 0.5f),
-        ("female-front", ModelType.Female, 0f, false, 1f),
-        ("female-side", ModelType.Female, 270f, false, 1f),
-        ("female-head", ModelType.Female, -30f, true, 1f),
-        ("alien-front", ModelType.Alien, 0f, false, 1f),
-        ("alien-side", ModelType.Alien, 90f, false, 1f),
-        ("alien-head", ModelType.Alien, 30f, true, 1f),
-        ("alien-hands", ModelType.Alien, 270f, true, 1f),
-        ("alien-back", ModelType.Alien, 225f, false, 1f),
+        ("male-front", ModelType.Male, 0f, null, 1f, true),
+        ("male-side", ModelType.Male, 90f, null, 1f, true),
+        ("male-back", ModelType.Male, 180f, null, 1f, true),
+        ("male-head", ModelType.Male, 30f, 6.6f, 1f, true),
+        ("male-feet", ModelType.Male, 200f, 0.5f, 1f, true),
+        // while the skin fills in, everything in view is drawn
+        ("male-skin-half", ModelType.Male, 20f, null, 0.5f, false),
+        ("male-feet-skin-half", ModelType.Male, 0f, 0.5f, 0.5f, true),
+        ("female-front", ModelType.Female, 0f, null, 1f, true),
+        ("female-side", ModelType.Female, 270f, null, 1f, true),
+        ("female-head", ModelType.Female, -30f, 6.6f, 1f, true),
+        ("alien-front", ModelType.Alien, 0f, null, 1f, true),
+        ("alien-side", ModelType.Alien, 90f, null, 1f, true),
+        ("alien-head", ModelType.Alien, 30f, 6.6f, 1f, true),
+        ("alien-hands", ModelType.Alien, 270f, 3f, 1f, true),
+        ("alien-back", ModelType.Alien, 225f, null, 1f, true),
     };
 
     [SkippableFact]
-    public void SkippingWhatTheSkinHidesChangesNoPixel()
+    public void SkippingWhatCannotBeSeenChangesNoPixel()
     {
         DisplayCheck.RequireDisplay();
         var results = new List<(string Name, int Differing, int Drawn, int CallsAll, int CallsSkipped)>();
         BodyWindow.Run(m_scope.Folder, w => Steps(w));
         IEnumerable<int> Steps(BodyWindow w)
         {
-            foreach (var (name, model, turn, close, skin) in Views)
+            foreach (var (name, model, turn, close, skin, _) in Views)
             {
                 w.Face(turn);
                 w.Fill(model, (_, e) => e.ToString().EndsWith("SKIN") ? skin : 1f);
                 var zoom = w.Game.Body!.CameraZoom;
                 zoom.ResetCamera();
-                if (close) zoom.pos = new System.Numerics.Vector3(0f, 6.6f, zoom.zoomRange.Y);
+                if (close is { } height) zoom.pos = new System.Numerics.Vector3(0f, height, zoom.zoomRange.Y);
                 yield return 20;
-                var all = Capture(w, skipCovered: false);
+                var all = Capture(w, skipUnseen: false);
                 var callsAll = w.Renderer.LastDrawCalls;
-                var skipped = Capture(w, skipCovered: true);
+                var skipped = Capture(w, skipUnseen: true);
                 var callsSkipped = w.Renderer.LastDrawCalls;
                 try { results.Add((name, DifferingPixels(all, skipped), DrawnPixels(all), callsAll, callsSkipped)); }
                 finally
@@ -71,27 +75,29 @@ public sealed class CoverSkipWindowTests : IDisposable
         Assert.Equal(Views.Length, results.Count);
         Assert.All(results, r => Assert.True(r.Drawn > 1000, $"{r.Name}: the body was not drawn"));
         Assert.All(results, r => Assert.True(r.Differing == 0, $"{r.Name}: {r.Differing} pixels differ"));
-        // the skip must do something where the skin is whole, and nothing while it fills in
-        Assert.All(results.Where(r => !r.Name.Contains("skin")), r => Assert.True(r.CallsSkipped < r.CallsAll, $"{r.Name} skipped nothing"));
-        Assert.All(results.Where(r => r.Name.Contains("skin")), r => Assert.Equal(r.CallsAll, r.CallsSkipped));
+        foreach (var (r, view) in results.Zip(Views))
+        {
+            if (view.Skips) Assert.True(r.CallsSkipped < r.CallsAll, $"{r.Name} skipped nothing");
+            else Assert.Equal(r.CallsAll, r.CallsSkipped);
+        }
     }
 
     /// <summary>The body alone, drawn into a texture the size of the window.</summary>
-    private static Image Capture(BodyWindow w, bool skipCovered)
+    private static Image Capture(BodyWindow w, bool skipUnseen)
     {
         var target = Raylib.LoadRenderTexture(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         try
         {
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(Color.Black);
-            w.Renderer.SkipCovered = skipCovered;
+            w.Renderer.SkipUnseen = skipUnseen;
             w.Renderer.Draw(w.Host.Viewport);
             Raylib.EndTextureMode();
             return Raylib.LoadImageFromTexture(target.Texture);
         }
         finally
         {
-            w.Renderer.SkipCovered = true;
+            w.Renderer.SkipUnseen = true;
             Raylib.UnloadRenderTexture(target);
         }
     }

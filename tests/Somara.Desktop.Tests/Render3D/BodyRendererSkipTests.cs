@@ -5,8 +5,8 @@ using Somara.Engine.Util;
 
 namespace Somara.Desktop.Tests.Render3D;
 
-/// <summary>When a piece under a cover may be skipped: only while the cover is drawn, whole and opaque.</summary>
-public class CoverRuleTests
+/// <summary>When the body renderer may skip a piece: under a cover drawn whole and opaque, or off the view.</summary>
+public class BodyRendererSkipTests
 {
     private static readonly MeshData Box = new(
         new[] { Vector3.Zero, Vector3.UnitX, Vector3.UnitY },
@@ -63,5 +63,37 @@ public class CoverRuleTests
         var node = new Transform(name);
         node.SetParent(parent);
         return node;
+    }
+
+    // a unit box seen by a camera 5 units away looking down -Z, 90 degrees wide
+    [Theory]
+    [InlineData(0f, 0f, 0f, 1f, false)]     // in the middle
+    [InlineData(-20f, 0f, 0f, 1f, true)]    // far to the left
+    [InlineData(20f, 0f, 0f, 1f, true)]     // far to the right
+    [InlineData(0f, 20f, 0f, 1f, true)]     // far above
+    [InlineData(0f, -20f, 0f, 1f, true)]    // far below
+    [InlineData(5.2f, 0f, 0f, 1f, false)]   // straddling the right edge
+    [InlineData(0f, 0f, 0f, 100f, false)]   // larger than the view, around it
+    [InlineData(0f, 0f, 10f, 1f, false)]    // behind the eye: kept
+    [InlineData(20f, 20f, 0f, 1f, true)]    // beyond a corner
+    public void APieceIsSkippedOnlyWhenWhollyBeyondOneSideOfTheView(float x, float y, float z, float size, bool outside)
+    {
+        var view = Matrix4x4.CreateLookAt(new Vector3(0, 0, 5), Vector3.Zero, Vector3.UnitY);
+        var projection = Matrix4x4.CreatePerspectiveFieldOfView(MathF.PI / 2f, 1f, 0.1f, 100f);
+        var centre = new Vector3(x, y, z);
+        var bounds = new Bounds3(centre - new Vector3(size / 2f), centre + new Vector3(size / 2f));
+
+        Assert.Equal(outside, BodyRenderer.IsOutsideView(bounds, view * projection));
+    }
+
+    [Fact]
+    public void ThePiecesPlaceCountsNotOnlyItsBox()
+    {
+        var view = Matrix4x4.CreateLookAt(new Vector3(0, 0, 5), Vector3.Zero, Vector3.UnitY);
+        var projection = Matrix4x4.CreatePerspectiveFieldOfView(MathF.PI / 2f, 1f, 0.1f, 100f);
+        var box = new Bounds3(new Vector3(-0.5f), new Vector3(0.5f));
+
+        Assert.False(BodyRenderer.IsOutsideView(box, view * projection));
+        Assert.True(BodyRenderer.IsOutsideView(box, Matrix4x4.CreateTranslation(30f, 0f, 0f) * view * projection));
     }
 }
