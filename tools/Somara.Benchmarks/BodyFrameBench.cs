@@ -17,7 +17,7 @@ namespace Somara.Benchmarks;
 /// <summary>
 /// The full male body in a real window: frame times once every element is full, and the cold load of the
 /// male templates. Prints one JSON line. Run under a display (xvfb-run) with
-/// <c>dotnet run -c Release --project tools/Somara.Benchmarks -- body-frame [--frames N] [--size WxH]</c>.
+/// <c>dotnet run -c Release --project tools/Somara.Benchmarks -- body-frame [--frames N] [--size WxH] [--draw-covered]</c>.
 /// </summary>
 public static class BodyFrameBench
 {
@@ -27,10 +27,13 @@ public static class BodyFrameBench
     {
         var frames = 1200;
         var fill = true;
+        var drawCovered = false;
         int width = 540, height = 960;
         for (var i = 0; i < args.Length; i++)
         {
             if (args[i] == "--empty-body") fill = false;
+            // draws what the skin hides too, to compare against the skip
+            else if (args[i] == "--draw-covered") drawCovered = true;
             else if (args[i] == "--frames" && i + 1 < args.Length) frames = Math.Max(10, int.Parse(args[++i]));
             else if (args[i] == "--size" && i + 1 < args.Length)
             {
@@ -46,7 +49,7 @@ public static class BodyFrameBench
         var dataFolder = Path.Combine(Path.GetTempPath(), "somara-bodybench-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var result = MeasureFrames(dataFolder, frames, width, height, fill);
+            var result = MeasureFrames(dataFolder, frames, width, height, fill, drawCovered);
             result["templateLoadMs"] = Math.Round(loadMs, 2);
             result["templateLoadWarmMs"] = Math.Round(warmLoadMs, 2);
             Console.WriteLine(JsonSerializer.Serialize(result));
@@ -68,7 +71,7 @@ public static class BodyFrameBench
         return watch.Elapsed.TotalMilliseconds;
     }
 
-    private static Dictionary<string, object> MeasureFrames(string dataFolder, int frames, int width, int height, bool fill)
+    private static Dictionary<string, object> MeasureFrames(string dataFolder, int frames, int width, int height, bool fill, bool drawCovered)
     {
         var options = GameOptions.Parse(new[] { "--data-dir", dataFolder, "--seed", "1" });
         var folder = DataFolder.Resolve(dataFolder).Ensure();
@@ -77,7 +80,10 @@ public static class BodyFrameBench
         var setup = DesktopSetup.Create(options, folder, new OffsetClock(), new SdkSettings(), null, bundles, os);
         var game = new SomaraGame(setup);
         using var renderer = new BodyRenderer(() => game.World,
-            () => game.Body?.CameraZoom.viewport ?? new Somara.Engine.Scene3D.Viewport(0, 0, 1080, 1920));
+            () => game.Body?.CameraZoom.viewport ?? new Somara.Engine.Scene3D.Viewport(0, 0, 1080, 1920))
+        {
+            SkipUnseen = !drawCovered,
+        };
         var bodyDraw = new List<double>();
         var frame = new List<double>();
         var measuring = false;
@@ -135,7 +141,7 @@ public static class BodyFrameBench
         }
         return new Dictionary<string, object>
         {
-            ["bench"] = fill ? "body-frame" : "body-frame-empty",
+            ["bench"] = (fill ? "body-frame" : "body-frame-empty") + (drawCovered ? "-covered" : ""),
             ["size"] = $"{width}x{height}",
             ["frames"] = frame.Count,
             ["drawCalls"] = renderer.LastDrawCalls,

@@ -52,6 +52,12 @@ public sealed class BodyRenderer : IDisposable
     /// <summary>Draw calls in the last frame (for the bench figures).</summary>
     public int LastDrawCalls { get; private set; }
 
+    /// <summary>
+    /// Skips renderers that cannot be seen (under their cover, or off the view); off only to check that doing
+    /// so changes no pixel.
+    /// </summary>
+    public bool SkipUnseen { get; set; } = true;
+
     public void Draw(CanvasViewport canvas)
     {
         if (!EnsureLoaded()) return;
@@ -77,6 +83,8 @@ public sealed class BodyRenderer : IDisposable
         m_solid.Clear();
         foreach (var renderer in world.DrawnRenderers)
         {
+            if (SkipUnseen && (IsHiddenByCover(renderer)
+                || IsOutsideView(renderer.Mesh.Bounds, renderer.Transform.WorldMatrix * viewProjection))) continue;
             var material = renderer.Material;
             if (IsTransparent(material)) m_transparent.Add(renderer);
             else if (IsWhole(material)) m_solid.Add((WorldSize(renderer), renderer));
@@ -106,6 +114,38 @@ public sealed class BodyRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), fbHeight);
         LastDrawCalls = calls;
+    }
+
+    /// <summary>
+    /// A renderer under a cover that is drawn, whole and opaque cannot be seen. A cover partly filled (the
+    /// skin scrolling in) or see-through shows what is under it.
+    /// </summary>
+    public static bool IsHiddenByCover(MeshRenderer renderer) =>
+        renderer.Cover is { } cover && cover.IsDrawn && cover.Mesh.Indices.Count >= 3
+        && !IsTransparent(cover.Material) && IsWhole(cover.Material);
+
+    /// <summary>
+    /// A box (in a piece's own space) wholly beyond one side of the view draws no pixel: when zoomed in, the
+    /// parts of the body off screen cost nothing. Only the four sides are tested; a corner at or behind the
+    /// eye keeps the piece.
+    /// </summary>
+    public static bool IsOutsideView(Bounds3 bounds, Matrix4x4 modelViewProjection)
+    {
+        var outside = 0b1111;
+        for (var i = 0; i < 8 && outside != 0; i++)
+        {
+            var corner = new Vector4((i & 1) == 0 ? bounds.Min.X : bounds.Max.X, (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z, 1f);
+            var clip = Vector4.Transform(corner, modelViewProjection);
+            if (clip.W <= 0f) return false;
+            var sides = 0;
+            if (clip.X < -clip.W) sides |= 1;
+            if (clip.X > clip.W) sides |= 2;
+            if (clip.Y < -clip.W) sides |= 4;
+            if (clip.Y > clip.W) sides |= 8;
+            outside &= sides;
+        }
+        return outside != 0;
     }
 
     private static bool IsTransparent(EngineMaterial material) =>

@@ -3,6 +3,8 @@ namespace Somara.Engine.Scene3D;
 /// <summary>Draws a mesh at a transform with its own copy of a material, so changing one part's dissolve leaves the others alone.</summary>
 public sealed class MeshRenderer
 {
+    private MeshRenderer? m_cover;
+
     public MeshRenderer(Transform transform, MeshData mesh, Material sharedMaterial)
     {
         Transform = transform ?? throw new ArgumentNullException(nameof(transform));
@@ -14,6 +16,20 @@ public sealed class MeshRenderer
     public Transform Transform { get; }
     public MeshData Mesh { get; set; }
     public bool Visible { get; set; } = true;
+
+    /// <summary>
+    /// The renderer whose closed surface encloses this one, or null. While the cover is drawn whole and
+    /// opaque this one cannot be seen, so the renderer may skip it.
+    /// </summary>
+    public MeshRenderer? Cover
+    {
+        get => m_cover;
+        set
+        {
+            if (ReferenceEquals(value, this)) throw new ArgumentException("a renderer cannot cover itself", nameof(value));
+            m_cover = value;
+        }
+    }
 
     /// <summary>The material this renderer was made from.</summary>
     public Material SharedMaterial { get; private set; }

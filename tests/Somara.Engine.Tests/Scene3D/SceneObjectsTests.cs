@@ -25,6 +25,15 @@ public class SceneObjectsTests
     }
 
     [Fact]
+    public void A_renderer_cannot_be_its_own_cover()
+    {
+        var heart = new MeshRenderer(new Transform("heart"), MeshData.Box(Vector3.One), new Material("Dissolve"));
+
+        Assert.Throws<ArgumentException>(() => heart.Cover = heart);
+        Assert.Null(heart.Cover);
+    }
+
+    [Fact]
     public void A_hidden_parent_hides_the_renderer_below_it()
     {
         var body = new Transform("body");

@@ -1,6 +1,7 @@
 using Somara.Game.Core.Data;
 using Somara.Game.Core.Elements;
 using Somara.Game.Models.Geometry;
+using Somara.Game.Models.Gltf;
 
 namespace Somara.Game.Tests.Models;
 
@@ -62,5 +63,40 @@ public class ShippedTemplateTests
         var hit = w.World.Collisions.Raycast(w.World.Camera.ScreenPointToRay(new(middle.X, middle.Y), zoom.viewport));
         Assert.Same(w.View.Touch, hit?.Object);
         Assert.Null(w.World.Collisions.Raycast(w.World.Camera.ScreenPointToRay(new(20, middle.Y), zoom.viewport)));
+    }
+
+    [Theory]
+    [InlineData(ModelType.Male)]
+    [InlineData(ModelType.Female)]
+    [InlineData(ModelType.Alien)]
+    public void EveryPieceUnderTheSkinIsCoveredByItsTemplatesSkinAndNoOtherPieceIs(ModelType model)
+    {
+        using var w = new GeometryWorld(MODELS);
+        foreach (var completed in new[] { false, true })
+        {
+            foreach (var slot in TemplateSlot.Table.Where(s => s.Model == model))
+                w.Part(slot.Element).data.elementStatus = completed ? ElementStatus.Completed : ElementStatus.Unlocked;
+            w.Geometry.DisplayModel(model);
+            var info = w.Geometry.GetModelInfo(model)!;
+            var covered = 0;
+            foreach (var (instance, template) in info.objInstance.Zip(info.finalTemplates))
+            {
+                var skins = instance.Renderers.Where(r => r.Material.ShaderName == BodyMaterials.SKIN_SHADER).ToList();
+                Assert.True(skins.Count <= 1, $"{template.Name} has {skins.Count} skins");
+                Assert.Equal(template.Pieces.Count, instance.Renderers.Count);
+                var byNode = instance.Renderers.ToDictionary(r => r.Transform.Name);
+                foreach (var piece in template.Pieces)
+                {
+                    var renderer = byNode[piece.NodeName];
+                    var expected = skins.Count == 1 && piece.Layer == PieceLayer.Inside && !SkinCover.ShowsThroughSkin.Contains(piece.Element)
+                        ? skins[0] : null;
+                    Assert.True(ReferenceEquals(expected, renderer.Cover), $"{template.Name} {piece.NodeName} ({piece.Layer}) has the wrong cover");
+                    if (expected != null) covered++;
+                }
+            }
+            // the organs, bones and muscles of every shipped body lie under its skin
+            Assert.True(covered > 0, $"{model} has nothing under its skin");
+            w.Geometry.HideModel(model);
+        }
     }
 }

@@ -32,6 +32,35 @@ public class TemplateReaderTests
     }
 
     [Theory]
+    [InlineData("inside", PieceLayer.Inside)]
+    [InlineData("Surface", PieceLayer.Surface)]
+    [InlineData(" skin ", PieceLayer.Skin)]
+    [InlineData("outside", PieceLayer.Outside)]
+    // what a file does not say, or says wrongly, is never hidden
+    [InlineData(null, PieceLayer.Outside)]
+    [InlineData("", PieceLayer.Outside)]
+    [InlineData("under", PieceLayer.Outside)]
+    [InlineData("0", PieceLayer.Outside)]
+    public void ALayerReadsAsItsNameAndAnythingElseAsOutside(string? text, PieceLayer layer) =>
+        Assert.Equal(layer, GltfTemplateReader.LayerOf(text));
+
+    [Fact]
+    public void APieceReadsItsLayerFromItsExtrasAndOneWithoutOrWithANumberIsOutside()
+    {
+        var bytes = new GlbFixture()
+            .Piece("SKIN", Vector3.Zero, Vector3.One, new { element = "SKIN", skin = true, layer = "skin" })
+            .Piece("HEART", Vector3.Zero, new Vector3(0.1f), new { element = "HEART", layer = "inside" })
+            .Piece("LIVER", Vector3.Zero, new Vector3(0.1f), new { element = "LIVER", layer = 3 })
+            .Piece("STOMACH", Vector3.Zero, new Vector3(0.1f))
+            .Build();
+
+        var template = GltfTemplateReader.Read("male_0", bytes)!;
+
+        Assert.Equal(new[] { PieceLayer.Skin, PieceLayer.Inside, PieceLayer.Outside, PieceLayer.Outside },
+            template.Pieces.Select(p => p.Layer));
+    }
+
+    [Theory]
     [InlineData("HEART", "HEART")]
     [InlineData("HEART#12", "HEART")]
     [InlineData("#3", "")]

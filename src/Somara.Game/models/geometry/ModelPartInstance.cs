@@ -34,19 +34,24 @@ public sealed class ModelPartInstance
         var root = new Transform(template.Name);
         root.SetParent(parent);
         var instance = new ModelPartInstance(world, root);
+        var made = new List<(TemplatePiece Piece, MeshRenderer Renderer)>();
         foreach (var group in template.Pieces.GroupBy(p => p.Element))
         {
             var viewNode = new Transform(group.Key.ToString());
             viewNode.SetParent(root);
             var pieces = new List<MaterialProperty>();
             foreach (var piece in group)
-                pieces.Add(instance.AddPiece(piece, viewNode, colliderOwner));
+            {
+                pieces.Add(instance.AddPiece(piece, viewNode, colliderOwner, out var renderer));
+                made.Add((piece, renderer));
+            }
             instance.views.Add(new BodyPartMeshView(viewNode, group.Key, pieces));
         }
+        SkinCover.Assign(made);
         return instance;
     }
 
-    private MaterialProperty AddPiece(TemplatePiece piece, Transform viewNode, object? colliderOwner)
+    private MaterialProperty AddPiece(TemplatePiece piece, Transform viewNode, object? colliderOwner, out MeshRenderer renderer)
     {
         var node = new Transform(piece.NodeName);
         node.SetParent(viewNode);
@@ -58,7 +63,7 @@ public sealed class ModelPartInstance
         }
         var material = new Material(piece.Skin ? BodyMaterials.SKIN_SHADER : BodyMaterials.BODY_PART_SHADER);
         material.SetColor(Material.COLOR, piece.BaseColor);
-        var renderer = world.Add(new MeshRenderer(node, piece.Mesh, material));
+        renderer = world.Add(new MeshRenderer(node, piece.Mesh, material));
         renderers.Add(renderer);
         // The skin is the body's outline: rays for taps and the zoom height hit it even before it is grown.
         if (piece.Skin) colliders.Add(world.Collisions.Add(new MeshCollider(node, piece.Mesh, colliderOwner)));

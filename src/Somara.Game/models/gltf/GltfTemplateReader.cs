@@ -11,7 +11,7 @@ namespace Somara.Game.Models.Gltf;
 
 /// <summary>
 /// Reads a body template from glTF binary. Each node with a mesh is one piece named after its element
-/// ("HEART" or "HEART#1"), with extras {"element", "skin", "curve"} and the material's base colour.
+/// ("HEART" or "HEART#1"), with extras {"element", "skin", "curve", "layer"} and the material's base colour.
 /// </summary>
 public static class GltfTemplateReader
 {
@@ -92,8 +92,18 @@ public static class GltfTemplateReader
             return null;
         }
         var skin = extras?["skin"] is JsonValue s && s.TryGetValue<bool>(out var isSkin) && isSkin;
-        return new TemplatePiece(nodeName, element, skin, ReadCurve(extras), mesh, ReadColor(node.Mesh), node.WorldMatrix);
+        return new TemplatePiece(nodeName, element, skin, ReadCurve(extras), mesh, ReadColor(node.Mesh), node.WorldMatrix,
+            LayerOf(ReadText(extras, "layer")));
     }
+
+    /// <summary>"inside", "surface", "skin" or "outside"; anything else is outside, which is never hidden.</summary>
+    public static PieceLayer LayerOf(string? text) => text?.Trim().ToLowerInvariant() switch
+    {
+        "inside" => PieceLayer.Inside,
+        "surface" => PieceLayer.Surface,
+        "skin" => PieceLayer.Skin,
+        _ => PieceLayer.Outside,
+    };
 
     /// <summary>"HEART#2" names the element HEART.</summary>
     public static string ElementNameOf(string nodeName)

@@ -7,6 +7,7 @@ using Somara.Game.Models.Views;
 namespace Somara.Game.Models.Gltf;
 
 /// <summary>One mesh piece of a template as read from the file; shared by every object made from it.</summary>
+/// <param name="Layer">Where it sits relative to the skin; only inside pieces are ever hidden by it.</param>
 public sealed record TemplatePiece(
     string NodeName,
     ElementType Element,
@@ -14,4 +15,5 @@ public sealed record TemplatePiece(
     ResponseCurve Curve,
     MeshData Mesh,
     Color4 BaseColor,
-    Matrix4x4 Pose);
+    Matrix4x4 Pose,
+    PieceLayer Layer = PieceLayer.Outside);
