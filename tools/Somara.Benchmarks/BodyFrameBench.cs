@@ -17,7 +17,7 @@ namespace Somara.Benchmarks;
 /// <summary>
 /// The full male body in a real window: frame times once every element is full, and the cold load of the
 /// male templates. Prints one JSON line. Run under a display (xvfb-run) with
-/// <c>dotnet run -c Release --project tools/Somara.Benchmarks -- body-frame [--frames N] [--size WxH] [--draw-covered]</c>.
+/// <c>dotnet run -c Release --project tools/Somara.Benchmarks -- body-frame [--frames N] [--size WxH] [--draw-covered] [--sharp-edges]</c>.
 /// </summary>
 public static class BodyFrameBench
 {
@@ -28,12 +28,14 @@ public static class BodyFrameBench
         var frames = 1200;
         var fill = true;
         var drawCovered = false;
+        var sharpEdges = false;
         int width = 540, height = 960;
         for (var i = 0; i < args.Length; i++)
         {
             if (args[i] == "--empty-body") fill = false;
             // draws what the skin hides too, to compare against the skip
             else if (args[i] == "--draw-covered") drawCovered = true;
+            else if (args[i] == "--sharp-edges") sharpEdges = true;
             else if (args[i] == "--frames" && i + 1 < args.Length) frames = Math.Max(10, int.Parse(args[++i]));
             else if (args[i] == "--size" && i + 1 < args.Length)
             {
@@ -49,7 +51,7 @@ public static class BodyFrameBench
         var dataFolder = Path.Combine(Path.GetTempPath(), "somara-bodybench-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var result = MeasureFrames(dataFolder, frames, width, height, fill, drawCovered);
+            var result = MeasureFrames(dataFolder, frames, width, height, fill, drawCovered, sharpEdges);
             result["templateLoadMs"] = Math.Round(loadMs, 2);
             result["templateLoadWarmMs"] = Math.Round(warmLoadMs, 2);
             Console.WriteLine(JsonSerializer.Serialize(result));
@@ -71,7 +73,7 @@ public static class BodyFrameBench
         return watch.Elapsed.TotalMilliseconds;
     }
 
-    private static Dictionary<string, object> MeasureFrames(string dataFolder, int frames, int width, int height, bool fill, bool drawCovered)
+    private static Dictionary<string, object> MeasureFrames(string dataFolder, int frames, int width, int height, bool fill, bool drawCovered, bool sharpEdges)
     {
         var options = GameOptions.Parse(new[] { "--data-dir", dataFolder, "--seed", "1" });
         var folder = DataFolder.Resolve(dataFolder).Ensure();
@@ -83,6 +85,7 @@ public static class BodyFrameBench
             () => game.Body?.CameraZoom.viewport ?? new Somara.Engine.Scene3D.Viewport(0, 0, 1080, 1920))
         {
             SkipUnseen = !drawCovered,
+            SmoothEdges = !sharpEdges,
         };
         var bodyDraw = new List<double>();
         var frame = new List<double>();
@@ -90,6 +93,8 @@ public static class BodyFrameBench
         var drawWatch = new Stopwatch();
         var beforeBody = new List<double>();
         long bodyStart = 0L;
+        var present = new List<double>();
+        var cpu = new List<double>();
         // BenchFrames switches the frame cap off; the run ends when enough frames are measured
         using var host = new WindowHost(game.Loop, game.Ui, game.Input, canvas =>
         {
@@ -120,6 +125,8 @@ public static class BodyFrameBench
                 frame.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
                 bodyDraw.Add(drawWatch.Elapsed.TotalMilliseconds);
                 beforeBody.Add(Stopwatch.GetElapsedTime(last, bodyStart).TotalMilliseconds);
+                present.Add(h.PresentMs);
+                if (!double.IsNaN(h.LastFrameCpuMs)) cpu.Add(h.LastFrameCpuMs);
             }
             last = now;
             if (h.FramesDrawn - readyFrame == WARMUP_FRAMES) measuring = true;
@@ -141,7 +148,7 @@ public static class BodyFrameBench
         }
         return new Dictionary<string, object>
         {
-            ["bench"] = (fill ? "body-frame" : "body-frame-empty") + (drawCovered ? "-covered" : ""),
+            ["bench"] = (fill ? "body-frame" : "body-frame-empty") + (drawCovered ? "-covered" : "") + (sharpEdges ? "-sharp" : ""),
             ["size"] = $"{width}x{height}",
             ["frames"] = frame.Count,
             ["drawCalls"] = renderer.LastDrawCalls,
@@ -151,6 +158,11 @@ public static class BodyFrameBench
             ["bodyDrawMsP99"] = Math.Round(BenchRecorder.Percentile(bodyDraw, 99), 3),
             // the previous frame's present, this frame's update and the UI under the body
             ["beforeBodyMsMedian"] = Math.Round(BenchRecorder.Percentile(beforeBody, 50), 3),
+            // the buffer swap, where the software renderer finishes the frame's pixels
+            ["presentMsMedian"] = Math.Round(BenchRecorder.Percentile(present, 50), 3),
+            // the main thread's own CPU time per frame, without the time it waits on the renderer's threads
+            ["cpuMsMedian"] = Math.Round(BenchRecorder.Percentile(cpu, 50), 3),
+            ["cpuMsP99"] = Math.Round(BenchRecorder.Percentile(cpu, 99), 3),
             ["window"] = hostFigures is null ? "" : JsonDocument.Parse(hostFigures).RootElement.Clone(),
         };
     }

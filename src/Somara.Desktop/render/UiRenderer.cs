@@ -73,7 +73,7 @@ public sealed class UiRenderer : IDisposable
             if (item.Kind == DrawItemKind.Scene)
             {
                 // the scene paints its own viewport: only the region limits it
-                if (m_scissor != null) Raylib.EndScissorMode();
+                if (m_scissor != null) Scissor.Clear();
                 m_scissor = null;
                 if (region is { } r)
                 {
@@ -103,7 +103,7 @@ public sealed class UiRenderer : IDisposable
                 Rlgl.PopMatrix();
             }
         }
-        if (m_scissor != null) Raylib.EndScissorMode();
+        if (m_scissor != null) Scissor.Clear();
         m_scissor = null;
         m_region = null;
     }
@@ -126,7 +126,7 @@ public sealed class UiRenderer : IDisposable
         return CanvasRect.FromMinMax(tl, br);
     }
 
-    private static void SetScissor(PixelRect px) => Raylib.BeginScissorMode(px.X, px.Y, px.Width, px.Height);
+    private static void SetScissor(PixelRect px) => Scissor.Set(px);
 
     /// <summary>Bakes sprite shadows while no transform or scissor is set.</summary>
     private void PrepareSpriteShadows(IReadOnlyList<DrawItem> items, CanvasViewport viewport)
@@ -175,7 +175,7 @@ public sealed class UiRenderer : IDisposable
     {
         if (clip.Width <= 0 || clip.Height <= 0) return false;
         if (clip == m_scissor) return true;
-        if (m_scissor != null) Raylib.EndScissorMode();
+        if (m_scissor != null) Scissor.Clear();
         m_scissor = clip;
         var c = clip;
         var tl = viewport.ToScreen(c.Position);

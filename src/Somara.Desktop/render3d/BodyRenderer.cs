@@ -58,6 +58,21 @@ public sealed class BodyRenderer : IDisposable
     /// </summary>
     public bool SkipUnseen { get; set; } = true;
 
+    /// <summary>Draws through a layer of its own that smooths the outline (the window has no multisampling).</summary>
+    public bool SmoothEdges { get; set; } = true;
+
+    private readonly SmoothedLayer m_smoothing = new();
+
+    /// <summary>The window pixels the world paints, or null when it paints none.</summary>
+    private static Somara.Desktop.Render.PixelRect? PaintedPixels(World3D world, Viewport viewport, CanvasViewport canvas, int width, int height)
+    {
+        if (ScreenArea.Of(world, viewport) is not { } a || a.Width <= 0 || a.Height <= 0) return null;
+        var topLeft = canvas.ToScreen(new Vector2(a.X, a.Y));
+        var screen = new Somara.Engine.Ui.CanvasRect(topLeft.X, topLeft.Y, a.Width * canvas.Scale, a.Height * canvas.Scale);
+        var px = Somara.Desktop.Render.PixelRect.Covering(screen, 1, width, height);
+        return px.IsEmpty ? null : px;
+    }
+
     public void Draw(CanvasViewport canvas)
     {
         if (!EnsureLoaded()) return;
@@ -72,8 +87,13 @@ public sealed class BodyRenderer : IDisposable
         var topLeft = canvas.ToScreen(new Vector2(viewport.X, viewport.Y));
         var size = new Vector2(viewport.Width, viewport.Height) * canvas.Scale;
         // the render size, not rlgl's framebuffer record, which is not kept up to date
-        int fbHeight = Raylib.GetRenderHeight();
-        Rlgl.Viewport((int)topLeft.X, fbHeight - (int)(topLeft.Y + size.Y), (int)size.X, (int)size.Y);
+        int renderWidth = Raylib.GetRenderWidth(), renderHeight = Raylib.GetRenderHeight();
+        var smoothed = SmoothEdges && PaintedPixels(world, viewport, canvas, renderWidth, renderHeight) is { } area
+            && m_smoothing.Begin(area);
+        // in the layer's own target the view sits where its area starts
+        int fbHeight = smoothed ? m_smoothing.TargetHeight : renderHeight;
+        int originX = smoothed ? m_smoothing.Area.X : 0, originY = smoothed ? m_smoothing.Area.Y : 0;
+        Rlgl.Viewport((int)topLeft.X - originX, fbHeight - ((int)(topLeft.Y + size.Y) - originY), (int)size.X, (int)size.Y);
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
 
@@ -112,7 +132,8 @@ public sealed class BodyRenderer : IDisposable
         Rlgl.DisableDepthTest();
         // the UI drawn after the body mirrors sprites with negative scales: no culling there
         Rlgl.DisableBackfaceCulling();
-        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), fbHeight);
+        if (smoothed) m_smoothing.End(renderWidth, renderHeight);
+        else Rlgl.Viewport(0, 0, renderWidth, renderHeight);
         LastDrawCalls = calls;
     }
 
@@ -309,7 +330,8 @@ public sealed class BodyRenderer : IDisposable
     public void Dispose()
     {
         // once the window is closed its GPU resources are gone with it
-        if (!Raylib.IsWindowReady()) { m_meshes.Clear(); m_loaded = false; return; }
+        if (!Raylib.IsWindowReady()) { m_smoothing.Dispose(); m_meshes.Clear(); m_loaded = false; return; }
+        m_smoothing.Dispose();
         foreach (var mesh in m_meshes.Values) Raylib.UnloadMesh(mesh);
         m_meshes.Clear();
         if (m_loaded)

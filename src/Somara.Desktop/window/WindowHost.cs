@@ -72,6 +72,8 @@ public sealed class WindowHost : IDisposable
     public BenchRecorder? Bench { get; private set; }
     /// <summary>The last frame's present (the buffer swap, where a software renderer finishes its work).</summary>
     public double PresentMs { get; private set; }
+    /// <summary>The main thread's CPU time of the last whole frame (update and draw); NaN where it cannot be read.</summary>
+    public double LastFrameCpuMs { get; private set; } = double.NaN;
     internal SpriteRegistry? Sprites => m_sprites;
 
     /// <summary>Opens the window and runs frames until it is closed. Returns the process exit code.</summary>
@@ -281,6 +283,7 @@ public sealed class WindowHost : IDisposable
             if (!m_drewFrame) DrawFrame();
             var totalMs = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
             var cpuMs = ThreadCpuClock.NowMs() - cpuStart;
+            LastFrameCpuMs = cpuMs;
             if (Bench != null && Bench.FirstFrameMs == 0) Bench.FirstFrameMs = m_startupMs + totalMs;
 
             if (Bench != null && (m_options.BenchReady?.Invoke() ?? true))
@@ -457,11 +460,11 @@ public sealed class WindowHost : IDisposable
     {
         // mirrored sprites (a negative scale) must not be culled as back faces
         Rlgl.DisableBackfaceCulling();
-        if (region is { } r) Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
+        if (region is { } r) Scissor.Set(r);
         Raylib.ClearBackground(LetterboxColor);
         // without a scene view in the UI the scene is the backdrop of everything
         if (!HasSceneItem(items)) Draw3D(m_viewport);
-        if (region != null) Raylib.EndScissorMode();
+        if (region != null) Scissor.Clear();
         m_renderer!.Draw(items, m_viewport, region);
     }
 
