@@ -9,20 +9,24 @@ namespace Somara.Desktop.Render;
 /// </summary>
 internal sealed class ShadowTextures : IDisposable
 {
-    private const int EVICT_AFTER_FRAMES = 300;
     private const int MAX_CORNER_PIXELS = 256;
-    private const int RL_QUADS = 0x0007;
 
-    private readonly Dictionary<(int Radius, int Blur, byte Alpha), Entry> m_textures = new();
-    private long m_frame;
+    private readonly BakedTextures<(int Radius, int Blur, byte Alpha)> m_textures = new();
+    private readonly SliceQuad[] m_quads = new SliceQuad[12];
+    private readonly Func<(int Radius, int Blur, byte Alpha), (byte[] Pixels, int Size)> m_bake = key =>
+    {
+        var pixels = Bake(key.Radius, key.Blur, key.Alpha, out var size);
+        return (pixels, size);
+    };
 
-    public int LoadedCount => m_textures.Count;
+    public int LoadedCount => m_textures.LoadedCount;
 
     /// <summary>
     /// Draws the shadow of <paramref name="r"/> (already offset) in the current transform; false when it is
-    /// too large to bake, so the caller draws it the slow way.
+    /// too large to bake, so the caller draws it the slow way. An opaque <paramref name="caster"/> drawn right
+    /// after hides the middle under it, which is then left out.
     /// </summary>
-    public bool Draw(Rectangle r, float radius, float blur, Color color, float pixelScale)
+    public bool Draw(Rectangle r, float radius, float blur, Color color, float pixelScale, Rectangle? caster = null)
     {
         if (!(pixelScale > 0)) return false;
         var min = MathF.Min(r.Width, r.Height);
@@ -30,32 +34,71 @@ internal sealed class ShadowTextures : IDisposable
         var blurPx = (int)MathF.Round(blur * pixelScale);
         var corner = Corner(radiusPx, blurPx);
         if (corner > MAX_CORNER_PIXELS || radiusPx < 0) return false;
-        var entry = Get(radiusPx, blurPx, color.A);
-        if (entry == null) return false;
+        if (m_textures.Get((radiusPx, blurPx, color.A), m_bake) is not { } texture) return false;
 
+        var n = Slices(r, radiusPx, corner, pixelScale, caster is { } c ? Hole(c, radius) : null, m_quads);
+        NineSlice.Begin(texture.Id, color with { A = 255 });
+        for (var i = 0; i < n; i++) NineSlice.Emit(m_quads[i]);
+        NineSlice.End();
+        return true;
+    }
+
+    /// <summary>The part of a caster that hides whatever is under it: its rectangle inset by its clamped radius.</summary>
+    internal static Rectangle Hole(Rectangle caster, float radius)
+    {
+        var inset = Math.Clamp(radius, 0, MathF.Min(caster.Width, caster.Height) * 0.5f);
+        return new Rectangle(caster.X + inset, caster.Y + inset, caster.Width - inset * 2, caster.Height - inset * 2);
+    }
+
+    /// <summary>The shadow's slices; the middle one without what <paramref name="hole"/> covers.</summary>
+    internal static int Slices(Rectangle r, int radiusPx, int corner, float pixelScale, Rectangle? hole, Span<SliceQuad> quads)
+    {
         // canvas units of the corner slice and of the corner's centre inside the shape
         var c = corner / pixelScale;
         var inset = radiusPx / pixelScale;
-        Span<float> xs = stackalloc float[] { r.X + inset - c, r.X + inset, r.X + r.Width - inset, r.X + r.Width - inset + c };
-        Span<float> ys = stackalloc float[] { r.Y + inset - c, r.Y + inset, r.Y + r.Height - inset, r.Y + r.Height - inset + c };
-        var size = (float)entry.Texture.Width;
-        Span<float> us = stackalloc float[] { 0, corner / size, (corner + 2) / size, 1 };
-
-        Rlgl.SetTexture(entry.Texture.Id);
-        Rlgl.Begin(RL_QUADS);
-        Rlgl.Color4ub(color.R, color.G, color.B, 255);
+        Span<float> xs = stackalloc float[4];
+        Span<float> ys = stackalloc float[4];
+        Span<float> us = stackalloc float[6];
+        Span<float> vs = stackalloc float[6];
+        NineSlice.Axis(r.X + inset, r.X + r.Width - inset, c, corner, xs, us);
+        NineSlice.Axis(r.Y + inset, r.Y + r.Height - inset, c, corner, ys, vs);
+        var n = 0;
         for (var row = 0; row < 3; row++)
             for (var col = 0; col < 3; col++)
             {
-                if (xs[col + 1] <= xs[col] || ys[row + 1] <= ys[row]) continue;
-                Rlgl.TexCoord2f(us[col], us[row]); Rlgl.Vertex2f(xs[col], ys[row]);
-                Rlgl.TexCoord2f(us[col], us[row + 1]); Rlgl.Vertex2f(xs[col], ys[row + 1]);
-                Rlgl.TexCoord2f(us[col + 1], us[row + 1]); Rlgl.Vertex2f(xs[col + 1], ys[row + 1]);
-                Rlgl.TexCoord2f(us[col + 1], us[row]); Rlgl.Vertex2f(xs[col + 1], ys[row]);
+                var q = NineSlice.Slice(xs, us, ys, vs, col, row);
+                if (q.IsEmpty) continue;
+                if (row == 1 && col == 1 && hole is { } h) n += Subtract(q, h, quads[n..]);
+                else quads[n++] = q;
             }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-        return true;
+        return n;
+    }
+
+    /// <summary>
+    /// The parts of <paramref name="q"/> outside <paramref name="hole"/>: bands above and below, pieces left and right.
+    /// The texture coordinates stay the middle's, which is the same everywhere.
+    /// </summary>
+    internal static int Subtract(in SliceQuad q, Rectangle hole, Span<SliceQuad> parts)
+    {
+        var hx0 = MathF.Max(q.X0, hole.X);
+        var hx1 = MathF.Min(q.X1, hole.X + hole.Width);
+        var hy0 = MathF.Max(q.Y0, hole.Y);
+        var hy1 = MathF.Min(q.Y1, hole.Y + hole.Height);
+        if (!(hx1 > hx0) || !(hy1 > hy0))
+        {
+            parts[0] = q;
+            return 1;
+        }
+        var n = 0;
+        void Add(in SliceQuad p, Span<SliceQuad> into)
+        {
+            if (!p.IsEmpty) into[n++] = p;
+        }
+        Add(q with { Y1 = hy0 }, parts);
+        Add(q with { Y0 = hy1 }, parts);
+        Add(q with { Y0 = hy0, Y1 = hy1, X1 = hx0 }, parts);
+        Add(q with { Y0 = hy0, Y1 = hy1, X0 = hx1 }, parts);
+        return n;
     }
 
     /// <summary>Pixels from the outermost layer's edge (plus a soft pixel) to the corner's centre.</summary>
@@ -69,7 +112,7 @@ internal sealed class ShadowTextures : IDisposable
     internal static byte[] Bake(int radiusPx, int blurPx, byte alpha, out int size)
     {
         var corner = Corner(radiusPx, blurPx);
-        size = corner * 2 + 2;
+        size = NineSlice.TextureSize(corner);
         var pixels = new byte[size * size * 4];
         var row = new float[size];
         for (var i = 0; i < size; i++)
@@ -89,53 +132,8 @@ internal sealed class ShadowTextures : IDisposable
         return pixels;
     }
 
-    private unsafe Entry? Get(int radiusPx, int blurPx, byte alpha)
-    {
-        var key = (radiusPx, blurPx, alpha);
-        if (m_textures.TryGetValue(key, out var entry))
-        {
-            entry.LastUsedFrame = m_frame;
-            return entry;
-        }
-        var pixels = Bake(radiusPx, blurPx, alpha, out var size);
-        Texture2D texture;
-        fixed (byte* p = pixels)
-        {
-            var image = new Raylib_cs.Image
-            {
-                Data = p, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-        if (texture.Id == 0) return null;
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        entry = new Entry(texture) { LastUsedFrame = m_frame };
-        m_textures[key] = entry;
-        return entry;
-    }
-
     /// <summary>Once per frame: counts frames and unloads shadows nobody drew lately.</summary>
-    public void EndFrame()
-    {
-        m_frame++;
-        if (m_frame % 60 != 0) return;
-        foreach (var (key, entry) in m_textures.Where(kv => m_frame - kv.Value.LastUsedFrame > EVICT_AFTER_FRAMES).ToList())
-        {
-            Raylib.UnloadTexture(entry.Texture);
-            m_textures.Remove(key);
-        }
-    }
+    public void EndFrame() => m_textures.EndFrame();
 
-    public void Dispose()
-    {
-        foreach (var entry in m_textures.Values) Raylib.UnloadTexture(entry.Texture);
-        m_textures.Clear();
-    }
-
-    private sealed class Entry(Texture2D texture)
-    {
-        public Texture2D Texture { get; } = texture;
-        public long LastUsedFrame { get; set; }
-    }
+    public void Dispose() => m_textures.Dispose();
 }

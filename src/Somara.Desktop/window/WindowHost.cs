@@ -120,7 +120,7 @@ public sealed class WindowHost : IDisposable
             m_options.Audio?.Dispose();
             return false;
         }
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(placement.Width, placement.Height, m_options.Title);
         if (!Raylib.IsWindowReady())
         {
