@@ -12,7 +12,7 @@ internal sealed class ShadowTextures : IDisposable
     private const int MAX_CORNER_PIXELS = 256;
 
     private readonly BakedTextures<(int Radius, int Blur, byte Alpha)> m_textures = new();
-    private readonly SliceQuad[] m_quads = new SliceQuad[12];
+    private readonly SliceQuad[] m_quads = new SliceQuad[24];
     private readonly Func<(int Radius, int Blur, byte Alpha), (byte[] Pixels, int Size)> m_bake = key =>
     {
         var pixels = Bake(key.Radius, key.Blur, key.Alpha, out var size);
@@ -24,7 +24,7 @@ internal sealed class ShadowTextures : IDisposable
     /// <summary>
     /// Draws the shadow of <paramref name="r"/> (already offset) in the current transform; false when it is
     /// too large to bake, so the caller draws it the slow way. An opaque <paramref name="caster"/> drawn right
-    /// after hides the middle under it, which is then left out.
+    /// after hides what lies under it, which is then left out.
     /// </summary>
     public bool Draw(Rectangle r, float radius, float blur, Color color, float pixelScale, Rectangle? caster = null)
     {
@@ -36,22 +36,18 @@ internal sealed class ShadowTextures : IDisposable
         if (corner > MAX_CORNER_PIXELS || radiusPx < 0) return false;
         if (m_textures.Get((radiusPx, blurPx, color.A), m_bake) is not { } texture) return false;
 
-        var n = Slices(r, radiusPx, corner, pixelScale, caster is { } c ? Hole(c, radius) : null, m_quads);
+        var n = Slices(r, radiusPx, corner, pixelScale, caster is { } c ? CasterCover.Of(c, radius, pixelScale) : null, m_quads);
         NineSlice.Begin(texture.Id, color with { A = 255 });
         for (var i = 0; i < n; i++) NineSlice.Emit(m_quads[i]);
         NineSlice.End();
         return true;
     }
 
-    /// <summary>The part of a caster that hides whatever is under it: its rectangle inset by its clamped radius.</summary>
-    internal static Rectangle Hole(Rectangle caster, float radius)
-    {
-        var inset = Math.Clamp(radius, 0, MathF.Min(caster.Width, caster.Height) * 0.5f);
-        return new Rectangle(caster.X + inset, caster.Y + inset, caster.Width - inset * 2, caster.Height - inset * 2);
-    }
-
-    /// <summary>The shadow's slices; the middle one without what <paramref name="hole"/> covers.</summary>
-    internal static int Slices(Rectangle r, int radiusPx, int corner, float pixelScale, Rectangle? hole, Span<SliceQuad> quads)
+    /// <summary>
+    /// The shadow's slices; where an opaque caster covers them, only the parts that can show. The corners stay
+    /// whole: the caster's own corners let the shadow through.
+    /// </summary>
+    internal static int Slices(Rectangle r, int radiusPx, int corner, float pixelScale, CasterCover? cover, Span<SliceQuad> quads)
     {
         // canvas units of the corner slice and of the corner's centre inside the shape
         var c = corner / pixelScale;
@@ -68,15 +64,27 @@ internal sealed class ShadowTextures : IDisposable
             {
                 var q = NineSlice.Slice(xs, us, ys, vs, col, row);
                 if (q.IsEmpty) continue;
-                if (row == 1 && col == 1 && hole is { } h) n += Subtract(q, h, quads[n..]);
-                else quads[n++] = q;
+                if (cover is not { } cv || (row != 1 && col != 1))
+                {
+                    quads[n++] = q;
+                    continue;
+                }
+                // the sides lie across the caster, the top and bottom down it; the middle takes whichever hides more
+                var by = row == 1 && col == 1
+                    ? (Overlap(q, cv.Across) >= Overlap(q, cv.Down) ? cv.Across : cv.Down)
+                    : row == 1 ? cv.Across : cv.Down;
+                n += Subtract(q, by, quads[n..]);
             }
         return n;
     }
 
+    private static float Overlap(in SliceQuad q, Rectangle r) =>
+        MathF.Max(0, MathF.Min(q.X1, r.X + r.Width) - MathF.Max(q.X0, r.X)) *
+        MathF.Max(0, MathF.Min(q.Y1, r.Y + r.Height) - MathF.Max(q.Y0, r.Y));
+
     /// <summary>
-    /// The parts of <paramref name="q"/> outside <paramref name="hole"/>: bands above and below, pieces left and right.
-    /// The texture coordinates stay the middle's, which is the same everywhere.
+    /// The parts of <paramref name="q"/> outside <paramref name="hole"/>: bands above and below, pieces left and right,
+    /// each showing the same texels it showed in the whole slice.
     /// </summary>
     internal static int Subtract(in SliceQuad q, Rectangle hole, Span<SliceQuad> parts)
     {
@@ -90,14 +98,14 @@ internal sealed class ShadowTextures : IDisposable
             return 1;
         }
         var n = 0;
-        void Add(in SliceQuad p, Span<SliceQuad> into)
+        void Add(SliceQuad part, Span<SliceQuad> into)
         {
-            if (!p.IsEmpty) into[n++] = p;
+            if (!part.IsEmpty) into[n++] = part;
         }
-        Add(q with { Y1 = hy0 }, parts);
-        Add(q with { Y0 = hy1 }, parts);
-        Add(q with { Y0 = hy0, Y1 = hy1, X1 = hx0 }, parts);
-        Add(q with { Y0 = hy0, Y1 = hy1, X0 = hx1 }, parts);
+        Add(q.Part(q.X0, q.Y0, q.X1, hy0), parts);
+        Add(q.Part(q.X0, hy1, q.X1, q.Y1), parts);
+        Add(q.Part(q.X0, hy0, hx0, hy1), parts);
+        Add(q.Part(hx1, hy0, q.X1, hy1), parts);
         return n;
     }
 
