@@ -39,6 +39,33 @@ internal static class NineSlice
         ReadOnlySpan<float> vs, int col, int row) =>
         new(xs[col], ys[row], xs[col + 1], ys[row + 1], us[col * 2], vs[row * 2], us[col * 2 + 1], vs[row * 2 + 1]);
 
+    /// <summary>
+    /// The parts of <paramref name="q"/> outside <paramref name="hole"/>: bands above and below, pieces left and right,
+    /// each showing the same texels it showed in the whole slice.
+    /// </summary>
+    public static int Subtract(in SliceQuad q, Rectangle hole, Span<SliceQuad> parts)
+    {
+        var hx0 = MathF.Max(q.X0, hole.X);
+        var hx1 = MathF.Min(q.X1, hole.X + hole.Width);
+        var hy0 = MathF.Max(q.Y0, hole.Y);
+        var hy1 = MathF.Min(q.Y1, hole.Y + hole.Height);
+        if (!(hx1 > hx0) || !(hy1 > hy0))
+        {
+            parts[0] = q;
+            return 1;
+        }
+        var n = 0;
+        void Add(SliceQuad part, Span<SliceQuad> into)
+        {
+            if (!part.IsEmpty) into[n++] = part;
+        }
+        Add(q.Part(q.X0, q.Y0, q.X1, hy0), parts);
+        Add(q.Part(q.X0, hy1, q.X1, q.Y1), parts);
+        Add(q.Part(q.X0, hy0, hx0, hy1), parts);
+        Add(q.Part(hx1, hy0, q.X1, hy1), parts);
+        return n;
+    }
+
     /// <summary>Starts a quad batch on <paramref name="texture"/> in the vertex colour.</summary>
     public static void Begin(uint texture, Color color)
     {

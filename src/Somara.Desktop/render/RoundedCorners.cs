@@ -84,7 +84,7 @@ internal static class RoundedCorners
 
     /// <summary>
     /// The slices of an outline <paramref name="width"/> wide around the outside of <paramref name="r"/>: four corners
-    /// and four edges cut to the band the line covers; the empty middle is not drawn.
+    /// and four edges cut to the band the line covers, at most 12 quads; the empty middle is not drawn.
     /// </summary>
     public static int OutlineSlices(Rectangle r, float radius, float width, int radiusPx, int widthSteps, Span<SliceQuad> quads)
     {
@@ -106,10 +106,18 @@ internal static class RoundedCorners
         {
             if (!q.IsEmpty) into[n++] = q;
         }
-        Add(NineSlice.Slice(xs, us, ys, vs, 0, 0), quads);
-        Add(NineSlice.Slice(xs, us, ys, vs, 2, 0), quads);
-        Add(NineSlice.Slice(xs, us, ys, vs, 0, 2), quads);
-        Add(NineSlice.Slice(xs, us, ys, vs, 2, 2), quads);
+        // next to each corner's centre lies a square the line never reaches, even through bilinear filtering
+        var empty = MathF.Max(0, MathF.Floor((radiusPx - 0.5f) / MathF.Sqrt(2) - 0.5f)) * k;
+        for (var row = 0; row < 3; row += 2)
+            for (var col = 0; col < 3; col += 2)
+            {
+                var q = NineSlice.Slice(xs, us, ys, vs, col, row);
+                if (q.IsEmpty) continue;
+                // centred on the corner's centre so that, clipped to the slice, it leaves two pieces and no slivers
+                var cx = col == 0 ? q.X1 : q.X0;
+                var cy = row == 0 ? q.Y1 : q.Y0;
+                n += NineSlice.Subtract(q, new Rectangle(cx - empty, cy - empty, empty * 2, empty * 2), quads[n..]);
+            }
         Add(new SliceQuad(xs[1], ys[0], xs[2], ys[0] + band, us[2], 0, us[3], bandUv), quads);
         Add(new SliceQuad(xs[1], ys[3] - band, xs[2], ys[3], us[2], 1 - bandUv, us[3], 1), quads);
         Add(new SliceQuad(xs[0], ys[1], xs[0] + band, ys[2], 0, vs[2], bandUv, vs[3]), quads);

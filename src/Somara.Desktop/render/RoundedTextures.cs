@@ -9,7 +9,7 @@ namespace Somara.Desktop.Render;
 internal sealed class RoundedTextures : IDisposable
 {
     private readonly BakedTextures<(int RadiusPx, int WidthSteps)> m_textures = new();
-    private readonly SliceQuad[] m_quads = new SliceQuad[9];
+    private readonly SliceQuad[] m_quads = new SliceQuad[12];
     private readonly Func<(int RadiusPx, int WidthSteps), (byte[] Pixels, int Size)> m_bake = key =>
     {
         var pixels = RoundedCorners.Bake(key.RadiusPx, key.WidthSteps, out var size);

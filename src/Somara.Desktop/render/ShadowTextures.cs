@@ -73,7 +73,7 @@ internal sealed class ShadowTextures : IDisposable
                 var by = row == 1 && col == 1
                     ? (Overlap(q, cv.Across) >= Overlap(q, cv.Down) ? cv.Across : cv.Down)
                     : row == 1 ? cv.Across : cv.Down;
-                n += Subtract(q, by, quads[n..]);
+                n += NineSlice.Subtract(q, by, quads[n..]);
             }
         return n;
     }
@@ -81,33 +81,6 @@ internal sealed class ShadowTextures : IDisposable
     private static float Overlap(in SliceQuad q, Rectangle r) =>
         MathF.Max(0, MathF.Min(q.X1, r.X + r.Width) - MathF.Max(q.X0, r.X)) *
         MathF.Max(0, MathF.Min(q.Y1, r.Y + r.Height) - MathF.Max(q.Y0, r.Y));
-
-    /// <summary>
-    /// The parts of <paramref name="q"/> outside <paramref name="hole"/>: bands above and below, pieces left and right,
-    /// each showing the same texels it showed in the whole slice.
-    /// </summary>
-    internal static int Subtract(in SliceQuad q, Rectangle hole, Span<SliceQuad> parts)
-    {
-        var hx0 = MathF.Max(q.X0, hole.X);
-        var hx1 = MathF.Min(q.X1, hole.X + hole.Width);
-        var hy0 = MathF.Max(q.Y0, hole.Y);
-        var hy1 = MathF.Min(q.Y1, hole.Y + hole.Height);
-        if (!(hx1 > hx0) || !(hy1 > hy0))
-        {
-            parts[0] = q;
-            return 1;
-        }
-        var n = 0;
-        void Add(SliceQuad part, Span<SliceQuad> into)
-        {
-            if (!part.IsEmpty) into[n++] = part;
-        }
-        Add(q.Part(q.X0, q.Y0, q.X1, hy0), parts);
-        Add(q.Part(q.X0, hy1, q.X1, q.Y1), parts);
-        Add(q.Part(q.X0, hy0, hx0, hy1), parts);
-        Add(q.Part(hx1, hy0, q.X1, hy1), parts);
-        return n;
-    }
 
     /// <summary>Pixels from the outermost layer's edge (plus a soft pixel) to the corner's centre.</summary>
     internal static int Corner(int radiusPx, int blurPx) =>

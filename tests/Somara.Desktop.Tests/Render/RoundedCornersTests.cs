@@ -96,7 +96,7 @@ public sealed class RoundedCornersTests
         var radiusPx = RoundedCorners.RadiusBucket(radius);
         var widthSteps = RoundedCorners.WidthBucket(width);
         var pixels = RoundedCorners.Bake(radiusPx, widthSteps, out var size);
-        var quads = new SliceQuad[9];
+        var quads = new SliceQuad[12];
         var n = RoundedCorners.OutlineSlices(new Rectangle(x, y, w, h), radius, width, radiusPx, widthSteps, quads);
         // a line thinner than a pixel spreads over two; only its amount can be held to the ideal
         Func<Vector2, float>? ideal = width < 1 ? null : p =>
