@@ -26,14 +26,15 @@ internal static class ShapeDrawer
         Raylib.DrawRectangleRounded(r, radius * 2f / min, Segments(radius * pixelScale), color);
     }
 
-    /// <summary>A line around the outside of a rounded rectangle (inside a square one, as it always was).</summary>
+    /// <summary>A line around the outside of a rounded rectangle; a square one keeps it inside its edge.</summary>
     public static void Outline(Rectangle r, float radius, float width, Color color, float pixelScale, RoundedTextures? baked = null)
     {
         if (r.Width <= 0 || r.Height <= 0 || color.A == 0 || width <= 0) return;
         var min = MathF.Min(r.Width, r.Height);
         radius = MathF.Min(radius, min * 0.5f);
         if (radius * pixelScale < 0.5f) Raylib.DrawRectangleLinesEx(r, width, color);
-        else if (baked == null || !baked.Outline(r, radius, width, color, pixelScale)) Raylib.DrawRectangleRoundedLinesEx(r, radius * 2f / min, Segments(radius * pixelScale), width, color);
+        else if (baked == null || !baked.Outline(r, radius, width, color, pixelScale))
+            Raylib.DrawRectangleRoundedLinesEx(r, radius * 2f / min, Segments(radius * pixelScale), width, color);
     }
 
     /// <summary>A blurred shadow as stacked, growing, fading rounded rectangles.</summary>

@@ -182,7 +182,7 @@ public sealed class UiRenderer : IDisposable
         }
     }
 
-    /// <summary>An opaque caster hides the shadow's middle, which is then not drawn.</summary>
+    /// <summary>An opaque caster hides much of its shadow, which is then not drawn.</summary>
     private bool DrawBakedShadow(Rectangle rect, Image image, Color color, float pixelScale, bool opaqueCaster)
     {
         if (color.A == 0 || rect.Width <= 0 || rect.Height <= 0) return true;
