@@ -9,20 +9,24 @@ namespace Somara.Desktop.Render;
 /// </summary>
 internal sealed class ShadowTextures : IDisposable
 {
-    private const int EVICT_AFTER_FRAMES = 300;
     private const int MAX_CORNER_PIXELS = 256;
-    private const int RL_QUADS = 0x0007;
 
-    private readonly Dictionary<(int Radius, int Blur, byte Alpha), Entry> m_textures = new();
-    private long m_frame;
+    private readonly BakedTextures<(int Radius, int Blur, byte Alpha)> m_textures = new();
+    private readonly SliceQuad[] m_quads = new SliceQuad[24];
+    private readonly Func<(int Radius, int Blur, byte Alpha), (byte[] Pixels, int Size)> m_bake = key =>
+    {
+        var pixels = Bake(key.Radius, key.Blur, key.Alpha, out var size);
+        return (pixels, size);
+    };
 
-    public int LoadedCount => m_textures.Count;
+    public int LoadedCount => m_textures.LoadedCount;
 
     /// <summary>
     /// Draws the shadow of <paramref name="r"/> (already offset) in the current transform; false when it is
-    /// too large to bake, so the caller draws it the slow way.
+    /// too large to bake, so the caller draws it the slow way. An opaque <paramref name="caster"/> drawn right
+    /// after hides what lies under it, which is then left out.
     /// </summary>
-    public bool Draw(Rectangle r, float radius, float blur, Color color, float pixelScale)
+    public bool Draw(Rectangle r, float radius, float blur, Color color, float pixelScale, Rectangle? caster = null)
     {
         if (!(pixelScale > 0)) return false;
         var min = MathF.Min(r.Width, r.Height);
@@ -30,33 +34,53 @@ internal sealed class ShadowTextures : IDisposable
         var blurPx = (int)MathF.Round(blur * pixelScale);
         var corner = Corner(radiusPx, blurPx);
         if (corner > MAX_CORNER_PIXELS || radiusPx < 0) return false;
-        var entry = Get(radiusPx, blurPx, color.A);
-        if (entry == null) return false;
+        if (m_textures.Get((radiusPx, blurPx, color.A), m_bake) is not { } texture) return false;
 
+        var n = Slices(r, radiusPx, corner, pixelScale, caster is { } c ? CasterCover.Of(c, radius, pixelScale) : null, m_quads);
+        NineSlice.Begin(texture.Id, color with { A = 255 });
+        for (var i = 0; i < n; i++) NineSlice.Emit(m_quads[i]);
+        NineSlice.End();
+        return true;
+    }
+
+    /// <summary>
+    /// The shadow's slices; where an opaque caster covers them, only the parts that can show. The corners stay
+    /// whole: the caster's own corners let the shadow through.
+    /// </summary>
+    internal static int Slices(Rectangle r, int radiusPx, int corner, float pixelScale, CasterCover? cover, Span<SliceQuad> quads)
+    {
         // canvas units of the corner slice and of the corner's centre inside the shape
         var c = corner / pixelScale;
         var inset = radiusPx / pixelScale;
-        Span<float> xs = stackalloc float[] { r.X + inset - c, r.X + inset, r.X + r.Width - inset, r.X + r.Width - inset + c };
-        Span<float> ys = stackalloc float[] { r.Y + inset - c, r.Y + inset, r.Y + r.Height - inset, r.Y + r.Height - inset + c };
-        var size = (float)entry.Texture.Width;
-        Span<float> us = stackalloc float[] { 0, corner / size, (corner + 2) / size, 1 };
-
-        Rlgl.SetTexture(entry.Texture.Id);
-        Rlgl.Begin(RL_QUADS);
-        Rlgl.Color4ub(color.R, color.G, color.B, 255);
+        Span<float> xs = stackalloc float[4];
+        Span<float> ys = stackalloc float[4];
+        Span<float> us = stackalloc float[6];
+        Span<float> vs = stackalloc float[6];
+        NineSlice.Axis(r.X + inset, r.X + r.Width - inset, c, corner, xs, us);
+        NineSlice.Axis(r.Y + inset, r.Y + r.Height - inset, c, corner, ys, vs);
+        var n = 0;
         for (var row = 0; row < 3; row++)
             for (var col = 0; col < 3; col++)
             {
-                if (xs[col + 1] <= xs[col] || ys[row + 1] <= ys[row]) continue;
-                Rlgl.TexCoord2f(us[col], us[row]); Rlgl.Vertex2f(xs[col], ys[row]);
-                Rlgl.TexCoord2f(us[col], us[row + 1]); Rlgl.Vertex2f(xs[col], ys[row + 1]);
-                Rlgl.TexCoord2f(us[col + 1], us[row + 1]); Rlgl.Vertex2f(xs[col + 1], ys[row + 1]);
-                Rlgl.TexCoord2f(us[col + 1], us[row]); Rlgl.Vertex2f(xs[col + 1], ys[row]);
+                var q = NineSlice.Slice(xs, us, ys, vs, col, row);
+                if (q.IsEmpty) continue;
+                if (cover is not { } cv || (row != 1 && col != 1))
+                {
+                    quads[n++] = q;
+                    continue;
+                }
+                // the sides lie across the caster, the top and bottom down it; the middle takes whichever hides more
+                var by = row == 1 && col == 1
+                    ? (Overlap(q, cv.Across) >= Overlap(q, cv.Down) ? cv.Across : cv.Down)
+                    : row == 1 ? cv.Across : cv.Down;
+                n += NineSlice.Subtract(q, by, quads[n..]);
             }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-        return true;
+        return n;
     }
+
+    private static float Overlap(in SliceQuad q, Rectangle r) =>
+        MathF.Max(0, MathF.Min(q.X1, r.X + r.Width) - MathF.Max(q.X0, r.X)) *
+        MathF.Max(0, MathF.Min(q.Y1, r.Y + r.Height) - MathF.Max(q.Y0, r.Y));
 
     /// <summary>Pixels from the outermost layer's edge (plus a soft pixel) to the corner's centre.</summary>
     internal static int Corner(int radiusPx, int blurPx) =>
@@ -69,7 +93,7 @@ internal sealed class ShadowTextures : IDisposable
     internal static byte[] Bake(int radiusPx, int blurPx, byte alpha, out int size)
     {
         var corner = Corner(radiusPx, blurPx);
-        size = corner * 2 + 2;
+        size = NineSlice.TextureSize(corner);
         var pixels = new byte[size * size * 4];
         var row = new float[size];
         for (var i = 0; i < size; i++)
@@ -89,53 +113,8 @@ internal sealed class ShadowTextures : IDisposable
         return pixels;
     }
 
-    private unsafe Entry? Get(int radiusPx, int blurPx, byte alpha)
-    {
-        var key = (radiusPx, blurPx, alpha);
-        if (m_textures.TryGetValue(key, out var entry))
-        {
-            entry.LastUsedFrame = m_frame;
-            return entry;
-        }
-        var pixels = Bake(radiusPx, blurPx, alpha, out var size);
-        Texture2D texture;
-        fixed (byte* p = pixels)
-        {
-            var image = new Raylib_cs.Image
-            {
-                Data = p, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-        if (texture.Id == 0) return null;
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        entry = new Entry(texture) { LastUsedFrame = m_frame };
-        m_textures[key] = entry;
-        return entry;
-    }
-
     /// <summary>Once per frame: counts frames and unloads shadows nobody drew lately.</summary>
-    public void EndFrame()
-    {
-        m_frame++;
-        if (m_frame % 60 != 0) return;
-        foreach (var (key, entry) in m_textures.Where(kv => m_frame - kv.Value.LastUsedFrame > EVICT_AFTER_FRAMES).ToList())
-        {
-            Raylib.UnloadTexture(entry.Texture);
-            m_textures.Remove(key);
-        }
-    }
+    public void EndFrame() => m_textures.EndFrame();
 
-    public void Dispose()
-    {
-        foreach (var entry in m_textures.Values) Raylib.UnloadTexture(entry.Texture);
-        m_textures.Clear();
-    }
-
-    private sealed class Entry(Texture2D texture)
-    {
-        public Texture2D Texture { get; } = texture;
-        public long LastUsedFrame { get; set; }
-    }
+    public void Dispose() => m_textures.Dispose();
 }

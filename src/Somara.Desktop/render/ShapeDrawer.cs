@@ -11,7 +11,8 @@ internal static class ShapeDrawer
     private const int RADIAL_STEPS = 72;
     private const int RL_TRIANGLES = 0x0004;
 
-    public static void Rounded(Rectangle r, float radius, Color color, float pixelScale)
+    /// <summary>A filled rounded rectangle, from <paramref name="baked"/> corners where it has them, else as geometry.</summary>
+    public static void Rounded(Rectangle r, float radius, Color color, float pixelScale, RoundedTextures? baked = null)
     {
         if (r.Width <= 0 || r.Height <= 0 || color.A == 0) return;
         var min = MathF.Min(r.Width, r.Height);
@@ -21,27 +22,31 @@ internal static class ShapeDrawer
             Raylib.DrawRectangleRec(r, color);
             return;
         }
+        if (baked != null && baked.Fill(r, radius, color, pixelScale)) return;
         Raylib.DrawRectangleRounded(r, radius * 2f / min, Segments(radius * pixelScale), color);
     }
 
-    public static void Outline(Rectangle r, float radius, float width, Color color, float pixelScale)
+    /// <summary>A line around the outside of a rounded rectangle; a square one keeps it inside its edge.</summary>
+    public static void Outline(Rectangle r, float radius, float width, Color color, float pixelScale, RoundedTextures? baked = null)
     {
         if (r.Width <= 0 || r.Height <= 0 || color.A == 0 || width <= 0) return;
         var min = MathF.Min(r.Width, r.Height);
         radius = MathF.Min(radius, min * 0.5f);
         if (radius * pixelScale < 0.5f) Raylib.DrawRectangleLinesEx(r, width, color);
-        else Raylib.DrawRectangleRoundedLinesEx(r, radius * 2f / min, Segments(radius * pixelScale), width, color);
+        else if (baked == null || !baked.Outline(r, radius, width, color, pixelScale))
+            Raylib.DrawRectangleRoundedLinesEx(r, radius * 2f / min, Segments(radius * pixelScale), width, color);
     }
 
     /// <summary>A blurred shadow as stacked, growing, fading rounded rectangles.</summary>
-    public static void Shadow(Rectangle r, float radius, Vector2 offset, float blur, Color color, float pixelScale)
+    public static void Shadow(Rectangle r, float radius, Vector2 offset, float blur, Color color, float pixelScale,
+        RoundedTextures? baked = null)
     {
         if (color.A == 0 || r.Width <= 0 || r.Height <= 0) return;
         blur = MathF.Max(0, blur);
         var baseRect = new Rectangle(r.X + offset.X, r.Y + offset.Y, r.Width, r.Height);
         if (blur < 1)
         {
-            Rounded(baseRect, radius, color, pixelScale);
+            Rounded(baseRect, radius, color, pixelScale, baked);
             return;
         }
         var layerAlpha = color.A / (float)SHADOW_LAYERS * 1.6f;
@@ -51,7 +56,7 @@ internal static class ShapeDrawer
             var grow = blur * t * 0.6f;
             var a = (byte)Math.Clamp(layerAlpha * (1f - t * 0.85f), 0, 255);
             Rounded(new Rectangle(baseRect.X - grow, baseRect.Y - grow, baseRect.Width + grow * 2, baseRect.Height + grow * 2),
-                radius + grow, color with { A = a }, pixelScale);
+                radius + grow, color with { A = a }, pixelScale, baked);
         }
     }
 

@@ -19,6 +19,7 @@ public sealed class UiRenderer : IDisposable
     private readonly FontTextMeasurer m_measurer;
     private readonly GlyphAtlases m_atlases = new();
     private readonly ShadowTextures m_shadows = new();
+    private readonly RoundedTextures m_rounded = new();
     private readonly SpriteShadows m_spriteShadows = new();
     private readonly SpriteRegistry m_sprites;
     private readonly float[] m_matrix = new float[16];
@@ -113,6 +114,7 @@ public sealed class UiRenderer : IDisposable
     {
         m_atlases.EndFrame();
         m_shadows.EndFrame();
+        m_rounded.EndFrame();
         m_spriteShadows.EndFrame();
     }
 
@@ -211,8 +213,8 @@ public sealed class UiRenderer : IDisposable
                 if (!m_spriteShadows.Draw(texture, rect, image.ShadowOffset, image.ShadowBlur, sc, pixelScale))
                     ShapeDrawer.SpriteShadow(rect, texture, image.ShadowOffset, image.ShadowBlur, sc);
             }
-            else if (!DrawBakedShadow(rect, image, sc, pixelScale))
-                ShapeDrawer.Shadow(rect, image.CornerRadius, image.ShadowOffset, image.ShadowBlur, sc, pixelScale);
+            else if (!DrawBakedShadow(rect, image, sc, pixelScale, color.A == 255 && image.FillMethod == ImageFillMethod.None))
+                ShapeDrawer.Shadow(rect, image.CornerRadius, image.ShadowOffset, image.ShadowBlur, sc, pixelScale, m_rounded);
         }
 
         if (color.A > 0)
@@ -224,25 +226,26 @@ public sealed class UiRenderer : IDisposable
         if (image.OutlineColor is { } outline)
         {
             var oc = outline.WithAlpha(outline.A * item.Alpha).ToRaylib();
-            ShapeDrawer.Outline(rect, image.CornerRadius, image.OutlineWidth, oc, pixelScale);
+            ShapeDrawer.Outline(rect, image.CornerRadius, image.OutlineWidth, oc, pixelScale, m_rounded);
         }
     }
 
-    private bool DrawBakedShadow(Rectangle rect, Image image, Color color, float pixelScale)
+    /// <summary>An opaque caster hides much of its shadow, which is then not drawn.</summary>
+    private bool DrawBakedShadow(Rectangle rect, Image image, Color color, float pixelScale, bool opaqueCaster)
     {
         if (color.A == 0 || rect.Width <= 0 || rect.Height <= 0) return true;
         if (image.ShadowBlur < 1) return false;
         var offset = new Rectangle(rect.X + image.ShadowOffset.X, rect.Y + image.ShadowOffset.Y, rect.Width, rect.Height);
-        return m_shadows.Draw(offset, image.CornerRadius, image.ShadowBlur, color, pixelScale);
+        return m_shadows.Draw(offset, image.CornerRadius, image.ShadowBlur, color, pixelScale, opaqueCaster ? rect : null);
     }
 
-    private static void DrawSolid(Rectangle rect, Image image, Color color, float pixelScale)
+    private void DrawSolid(Rectangle rect, Image image, Color color, float pixelScale)
     {
         switch (image.FillMethod)
         {
             case ImageFillMethod.Horizontal or ImageFillMethod.Vertical:
                 var (dest, _) = ShapeDrawer.LinearFill(rect, image.FillMethod, image.FillOrigin, image.FillAmount);
-                ShapeDrawer.Rounded(dest, image.CornerRadius, color, pixelScale);
+                ShapeDrawer.Rounded(dest, image.CornerRadius, color, pixelScale, m_rounded);
                 break;
             case ImageFillMethod.Radial:
                 var round = image.CornerRadius >= MathF.Min(rect.Width, rect.Height) * 0.5f - 0.5f;
@@ -250,7 +253,7 @@ public sealed class UiRenderer : IDisposable
                     image.FillClockwise, round, color);
                 break;
             default:
-                ShapeDrawer.Rounded(rect, image.CornerRadius, color, pixelScale);
+                ShapeDrawer.Rounded(rect, image.CornerRadius, color, pixelScale, m_rounded);
                 break;
         }
     }
@@ -410,6 +413,7 @@ public sealed class UiRenderer : IDisposable
     {
         m_atlases.Dispose();
         m_shadows.Dispose();
+        m_rounded.Dispose();
         m_spriteShadows.Dispose();
     }
 }
