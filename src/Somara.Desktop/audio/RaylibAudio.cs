@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Somara.Desktop.Window;
 using Somara.Engine.Platform;
 
 namespace Somara.Desktop.Audio;
@@ -26,10 +27,10 @@ public sealed class RaylibAudio : IAudioService, IDisposable
     {
         // raylib would print its own warning to standard output (which bench mode keeps for its figures);
         // the log line below says the same
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        RaylibTrace.BeginQuiet();
         Raylib.InitAudioDevice();
         m_deviceReady = Raylib.IsAudioDeviceReady();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibTrace.EndQuiet();
         if (!m_deviceReady)
         {
             Logger.Log("No audio device is available; the game runs without sound.");

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Somara.Desktop.Window;
 using Somara.Engine.Platform;
 
 namespace Somara.Desktop.Render;
@@ -114,9 +115,17 @@ public sealed class GlyphAtlases : IDisposable
                 return atlas;
             }
             GlyphInfo* glyphs;
-            fixed (byte* data = file)
-            fixed (int* cps = codepoints)
-                glyphs = Raylib.LoadFontData(data, file.Length, pixelSize, cps, codepoints.Length, FontType.Default);
+            RaylibTrace.BeginQuiet();
+            try
+            {
+                fixed (byte* data = file)
+                fixed (int* cps = codepoints)
+                    glyphs = Raylib.LoadFontData(data, file.Length, pixelSize, cps, codepoints.Length, FontType.Default);
+            }
+            finally
+            {
+                RaylibTrace.EndQuiet();
+            }
             if (glyphs == null)
             {
                 Logger.LogError($"Glyphs of '{face.Path}' at {pixelSize} px could not be rasterised.");

@@ -123,7 +123,7 @@ public sealed class WindowHost : IDisposable
         KeepGlLoaded();
         var startedAt = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         var placement = ChoosePlacement();
-        Raylib.SetTraceLogLevel(m_options.BenchFrames != null ? TraceLogLevel.None : TraceLogLevel.Warning);
+        RaylibTrace.SetLevel(m_options.BenchFrames != null ? TraceLogLevel.None : TraceLogLevel.Warning);
         if (DisplayProbe.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
         {
             Logger.LogError($"The window cannot open: {noDisplay}. --headless plays without one.");

@@ -16,7 +16,7 @@ public static class RewardScreenLayout
     {
         var context = screen.contextObject;
         var tint = UiFactory.Backdrop(context);
-        var card = UiFactory.Card(context, "panel", new Vector2(CARD_WIDTH, cardHeight)).Node;
+        var card = UiFactory.Panel(context, "panel", new Vector2(CARD_WIDTH, cardHeight)).Node;
         context.AddComponent(new PopUpScreenAnimation { tintImage = tint, target = card, maxAlpha = Theme.BACKDROP_ALPHA });
         return card;
     }

@@ -39,7 +39,7 @@ public sealed class DailyRewardScreen : BaseScreen
         bgSprites = new[] { theme.Primary, theme.Secondary, theme.Card };
         var tint = UiFactory.Backdrop(contextObject);
         contextObject.AddComponent(new PopUpScreenAnimation { tintImage = tint });
-        var panel = UiFactory.Card(contextObject, "panel", new Vector2(1040, 760)).Node;
+        var panel = UiFactory.Panel(contextObject, "panel", new Vector2(1040, 760)).Node;
         var title = UiFactory.Label(panel, "title", "Daily Rewards", Theme.FONT_TITLE, bold: true);
         title.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(900, 90));
         var viewport = panel.AddChild("rowViewport").Place(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(1000, DailyRewardBox.HEIGHT + 20));

@@ -36,7 +36,7 @@ public sealed class RewardPopup : PopupObject
     public RewardPopup()
     {
         UiFactory.Backdrop(gameObject);
-        var card = UiFactory.Card(gameObject, "panel", new Vector2(Theme.POPUP_WIDTH, 820)).Node;
+        var card = UiFactory.Panel(gameObject, "panel", new Vector2(Theme.POPUP_WIDTH, 820)).Node;
         foreach (var type in Enum.GetValues<GameRewardType>())
         {
             var screen = card.AddChild(type + "Screen").Place(new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(300, 300));

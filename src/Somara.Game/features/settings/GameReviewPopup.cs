@@ -31,7 +31,7 @@ public sealed class GameReviewPopup : BaseScreen
     {
         m_links = links ?? throw new ArgumentNullException(nameof(links));
         var tint = UiFactory.Backdrop(contextObject);
-        var card = UiFactory.Card(contextObject, "parentObj", new Vector2(Theme.POPUP_WIDTH, 640));
+        var card = UiFactory.Panel(contextObject, "parentObj", new Vector2(Theme.POPUP_WIDTH, 640));
         parentObj = card.Node;
         var animation = contextObject.AddComponent<PopUpScreenAnimation>();
         animation.target = parentObj;

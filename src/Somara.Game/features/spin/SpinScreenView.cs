@@ -48,7 +48,7 @@ public sealed class SpinScreenView : BaseScreen
 
         var tint = UiFactory.Backdrop(contextObject);
         contextObject.AddComponent(new PopUpScreenAnimation { tintImage = tint });
-        var panel = UiFactory.Card(contextObject, "panel", new Vector2(1000, 1560)).Node;
+        var panel = UiFactory.Panel(contextObject, "panel", new Vector2(1000, 1560)).Node;
         var title = UiFactory.Label(panel, "title", "Lucky Spin", Theme.FONT_TITLE, bold: true);
         title.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(700, 90));
         closeButton = UiFactory.RoundIconButton(panel, "closeButton", SpriteNames.CLOSE, 110f);

@@ -34,7 +34,7 @@ public sealed class DeveloperPanel : BaseScreen
         m_actions = actions;
         m_sdk = sdk ?? (() => OrvaneSDK.Settings);
         UiFactory.Backdrop(contextObject, "tint", 0.75f);
-        var card = UiFactory.Card(contextObject, "panel", new Vector2(1000, 1760)).Node;
+        var card = UiFactory.Panel(contextObject, "panel", new Vector2(1000, 1760)).Node;
         card.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 1760));
         var title = UiFactory.Label(card, "titleText", "Developer", Theme.FONT_TITLE, bold: true);
         title.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(700, 90));

@@ -35,10 +35,8 @@ public sealed class ModelPreviewView : BaseScreen
     {
         m_geometry = geometry ?? throw new ArgumentNullException(nameof(geometry));
         m_database = database ?? throw new ArgumentNullException(nameof(database));
-        var cardImage = UiFactory.Card(contextObject, "panel", CARD_SIZE);
         // the element panels are behind it; their text must not show through
-        cardImage.Color = cardImage.Color.WithAlpha(1f);
-        var card = cardImage.Node;
+        var card = UiFactory.Panel(contextObject, "panel", CARD_SIZE).Node;
         card.Place(new Vector2(0.5f, 1f), new Vector2(0f, -CARD_BOTTOM_MARGIN), CARD_SIZE);
         contextObject.AddComponent(new PopUpScreenAnimation { target = card, maxAlpha = 0f });
 

@@ -36,10 +36,7 @@ public abstract class AbstractPopup : PopupObject
     {
         root = gameObject;
         tint = UiFactory.Backdrop(gameObject, "tint", entryColor.A);
-        var panel = UiFactory.Card(gameObject, "panel", new Vector2(Theme.POPUP_WIDTH, 700f));
-        // a popup often opens over another screen's texts: none of them may show through the panel
-        panel.Color = panel.Color.WithAlpha(1f);
-        targetTransform = panel.Node;
+        targetTransform = UiFactory.Panel(gameObject, "panel", new Vector2(Theme.POPUP_WIDTH, 700f)).Node;
         root.Active = false;
     }
 

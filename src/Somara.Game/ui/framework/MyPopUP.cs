@@ -36,7 +36,7 @@ public class MyPopUP : PopupObject
     public MyPopUP()
     {
         tint = UiFactory.Backdrop(gameObject);
-        var card = UiFactory.Card(gameObject, "target", new Vector2(Theme.POPUP_WIDTH, 560));
+        var card = UiFactory.Panel(gameObject, "target", new Vector2(Theme.POPUP_WIDTH, 560));
         target = card.Node;
         mesagText = UiFactory.Label(target, "mesagText", string.Empty, Theme.FONT_BODY + 4);
         mesagText.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(800, 300));

@@ -17,7 +17,7 @@ public static class ScreenFrames
     {
         var context = screen.contextObject;
         var tint = UiFactory.Backdrop(context);
-        var card = UiFactory.Card(context, "panel", cardSize, theme).Node;
+        var card = UiFactory.Panel(context, "panel", cardSize, theme).Node;
         context.AddComponent(new PopUpScreenAnimation { tintImage = tint, target = card, maxAlpha = Theme.BACKDROP_ALPHA });
         if (title == null) return new ScreenFrame(tint, card, card, null, null);
 

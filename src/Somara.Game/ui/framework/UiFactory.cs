@@ -59,6 +59,17 @@ public static class UiFactory
         return image;
     }
 
+    /// <summary>
+    /// A card that holds a screen or a popup over another screen: opaque, so none of the texts behind it
+    /// show through.
+    /// </summary>
+    public static Image Panel(UiNode parent, string name, Vector2 size, Theme? theme = null)
+    {
+        var image = Card(parent, name, size, theme);
+        image.Color = image.Color.WithAlpha(1f);
+        return image;
+    }
+
     public static RichText Label(UiNode parent, string name, string text, float size = Theme.FONT_BODY, bool bold = false,
         TextAlignment alignment = TextAlignment.Center, Color4? color = null)
     {

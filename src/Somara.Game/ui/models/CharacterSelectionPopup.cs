@@ -50,7 +50,7 @@ public class CharacterSelectionPopup : PopupObject
         tint = UiFactory.Backdrop(gameObject);
         var rows = Math.Max(1, (available.Count + upcoming.Count + COLUMNS - 1) / COLUMNS);
         var height = HEADER_HEIGHT + rows * (CharacterSelectionData.HEIGHT + CARD_SPACING) + CARD_SPACING;
-        panel = UiFactory.Card(gameObject, "panel", new Vector2(COLUMNS * CharacterSelectionData.WIDTH + (COLUMNS + 1) * CARD_SPACING, height)).Node;
+        panel = UiFactory.Panel(gameObject, "panel", new Vector2(COLUMNS * CharacterSelectionData.WIDTH + (COLUMNS + 1) * CARD_SPACING, height)).Node;
         titleText = UiFactory.Label(panel, "titleText", ModelTexts.Title, Theme.FONT_TITLE, bold: true);
         titleText.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(700, 110));
         closeButton = UiFactory.RoundIconButton(gameObject, "closeButton", SpriteNames.CLOSE, 96f);

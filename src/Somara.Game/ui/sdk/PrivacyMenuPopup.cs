@@ -25,7 +25,7 @@ public sealed class PrivacyMenuPopup : PopupObject
     {
         m_open = open;
         UiFactory.Backdrop(gameObject);
-        var card = UiFactory.Card(gameObject, "panel", new Vector2(Theme.POPUP_WIDTH, 760)).Node;
+        var card = UiFactory.Panel(gameObject, "panel", new Vector2(Theme.POPUP_WIDTH, 760)).Node;
         var title = UiFactory.Label(card, "title", Constants.LocalizedText("settings_privacy"), Theme.FONT_TITLE, bold: true);
         title.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(820, 90));
         policyText = UiFactory.Label(card, "policyText", "", Theme.FONT_SMALL);

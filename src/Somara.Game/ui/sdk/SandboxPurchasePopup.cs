@@ -20,7 +20,7 @@ public sealed class SandboxPurchasePopup : PopupObject
     public SandboxPurchasePopup()
     {
         UiFactory.Backdrop(gameObject);
-        var card = UiFactory.Card(gameObject, "panel", new Vector2(Theme.POPUP_WIDTH, 620)).Node;
+        var card = UiFactory.Panel(gameObject, "panel", new Vector2(Theme.POPUP_WIDTH, 620)).Node;
         var notice = UiFactory.Label(card, "noticeText", SANDBOX_NOTICE, Theme.FONT_BODY, bold: true);
         notice.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(820, 120));
         messageText = UiFactory.Label(card, "messageText", "", Theme.FONT_BODY);

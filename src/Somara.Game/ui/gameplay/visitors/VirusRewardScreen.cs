@@ -46,12 +46,12 @@ public sealed class VirusRewardScreen : PopupObject
     {
         m_services = services;
         UiFactory.Backdrop(gameObject, "tint");
-        panels[0] = UiFactory.Card(gameObject, "destroyedPanel", new Vector2(Theme.POPUP_WIDTH, 420)).Node;
+        panels[0] = UiFactory.Panel(gameObject, "destroyedPanel", new Vector2(Theme.POPUP_WIDTH, 420)).Node;
         panels[0].Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Theme.POPUP_WIDTH, 420));
         var destroyed = UiFactory.Label(panels[0], "destroyedText", services.Text("virus_destroyed", "Virus destroyed!"), Theme.FONT_TITLE, bold: true);
         destroyed.Node.Stretch(30, 30, 30, 30);
 
-        panels[1] = UiFactory.Card(gameObject, "prizePanel", new Vector2(Theme.POPUP_WIDTH, 900)).Node;
+        panels[1] = UiFactory.Panel(gameObject, "prizePanel", new Vector2(Theme.POPUP_WIDTH, 900)).Node;
         panels[1].Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Theme.POPUP_WIDTH, 900));
         var title = UiFactory.Label(panels[1], "titleText", services.Text("popup_t61", "You won"), Theme.FONT_TITLE, bold: true);
         title.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(820, 100));
