@@ -9,8 +9,11 @@ namespace Somara.Desktop.Render;
 /// </summary>
 internal static class RoundedCorners
 {
-    /// <summary>Larger corners draw as geometry: big textures for a rare shape are not worth it.</summary>
-    public const int MAX_CORNER_TEXELS = 128;
+    /// <summary>
+    /// Larger corners draw as geometry. The spin wheel's disc needs about 210 at half scale; a texture this size
+    /// is about a megabyte and is unloaded once the wheel is gone.
+    /// </summary>
+    public const int MAX_CORNER_TEXELS = 256;
     public const int WIDTH_STEPS_PER_PIXEL = 4;
 
     /// <summary>How much of a pixel <paramref name="distance"/> from the corner's centre lies inside an arc of <paramref name="radius"/>.</summary>
