@@ -43,6 +43,22 @@ internal sealed class RoundedTextures : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// A round sweep (a pie) filling <paramref name="r"/>, its rim taken from the baked disc of the same size;
+    /// false when the disc is too large to bake.
+    /// </summary>
+    public bool Sweep(Rectangle r, float amount, int origin, bool clockwise, Color color, float pixelScale)
+    {
+        if (!(pixelScale > 0)) return false;
+        var radiusPx = RoundedCorners.RadiusBucket(MathF.Min(r.Width, r.Height) * 0.5f * pixelScale);
+        if (radiusPx > RoundedCorners.MAX_CORNER_TEXELS) return false;
+        if (m_textures.Get((radiusPx, 0), m_bake) is not { } texture) return false;
+        // the disc runs from the first texel inside the clear border to the last
+        var source = new Rectangle(1, 1, texture.Width - 2, texture.Height - 2);
+        ShapeDrawer.Radial(r, texture, source, amount, origin, clockwise, false, color);
+        return true;
+    }
+
     private void Emit(Texture2D texture, Color color, int count)
     {
         NineSlice.Begin(texture.Id, color);

@@ -9,7 +9,7 @@ internal static class ShapeDrawer
 {
     private const int SHADOW_LAYERS = 7;
     private const int RADIAL_STEPS = 72;
-    private const int RL_TRIANGLES = 0x0004;
+    private const int RL_QUADS = 0x0007;
 
     /// <summary>A filled rounded rectangle, from <paramref name="baked"/> corners where it has them, else as geometry.</summary>
     public static void Rounded(Rectangle r, float radius, Color color, float pixelScale, RoundedTextures? baked = null)
@@ -128,8 +128,10 @@ internal static class ShapeDrawer
             Rlgl.Vertex2f(p.X, p.Y);
         }
 
+        // triangles as quads with a repeated corner: rlgl keeps a texture across draws of quads, while
+        // starting a run of triangles puts its default texture back
         Rlgl.SetTexture(texId);
-        Rlgl.Begin(RL_TRIANGLES);
+        Rlgl.Begin(RL_QUADS);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         // extra points on the corners keep a rectangular outline exact
         var prev = Edge(start);
@@ -137,8 +139,8 @@ internal static class ShapeDrawer
         {
             var next = Edge(start + sweep * i / steps);
             // both windings: one is culled, whichever direction the sweep runs
-            Vertex(centre); Vertex(prev); Vertex(next);
-            Vertex(centre); Vertex(next); Vertex(prev);
+            Vertex(centre); Vertex(prev); Vertex(next); Vertex(next);
+            Vertex(centre); Vertex(next); Vertex(prev); Vertex(prev);
             prev = next;
         }
         Rlgl.End();

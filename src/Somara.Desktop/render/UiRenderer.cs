@@ -249,6 +249,8 @@ public sealed class UiRenderer : IDisposable
                 break;
             case ImageFillMethod.Radial:
                 var round = image.CornerRadius >= MathF.Min(rect.Width, rect.Height) * 0.5f - 0.5f;
+                // a round sweep takes its rim from a baked smooth disc instead of the fan's steps
+                if (round && m_rounded.Sweep(rect, image.FillAmount, image.FillOrigin, image.FillClockwise, color, pixelScale)) break;
                 ShapeDrawer.Radial(rect, null, new Rectangle(0, 0, 1, 1), image.FillAmount, image.FillOrigin,
                     image.FillClockwise, round, color);
                 break;
