@@ -14,6 +14,31 @@ internal static class NineSlice
     public static int TextureSize(int cornerTexels) => cornerTexels * 2 + 2;
 
     /// <summary>
+    /// White texels whose alpha is <paramref name="coverage"/> of the distance to the nearest corner's
+    /// centre (0 along the two-texel middle that stretches): the layout every baked slice texture shares.
+    /// </summary>
+    public static byte[] BakeAlpha(int cornerTexels, Func<float, float> coverage, out int size)
+    {
+        size = TextureSize(cornerTexels);
+        var pixels = new byte[size * size * 4];
+        var axis = new float[size];
+        for (var i = 0; i < size; i++)
+        {
+            var c = i + 0.5f;
+            axis[i] = c < cornerTexels ? cornerTexels - c : c > cornerTexels + 2 ? c - (cornerTexels + 2) : 0;
+        }
+        for (var y = 0; y < size; y++)
+            for (var x = 0; x < size; x++)
+            {
+                var a = coverage(new System.Numerics.Vector2(axis[x], axis[y]).Length());
+                var p = (y * size + x) * 4;
+                pixels[p] = pixels[p + 1] = pixels[p + 2] = 255;
+                pixels[p + 3] = (byte)MathF.Round(a * 255f);
+            }
+        return pixels;
+    }
+
+    /// <summary>
     /// Positions along one axis (outer edge, first corner centre, second corner centre, far outer edge) and the
     /// texture coordinates of the three slices between them. The middle samples only the middle texels' centres,
     /// so bilinear filtering never mixes in a corner and slices meet without a seam.

@@ -33,26 +33,9 @@ internal static class RoundedCorners
     /// <summary>White pixels whose alpha is the coverage of a filled corner (<paramref name="widthSteps"/> 0) or of an outline's.</summary>
     public static byte[] Bake(int radiusPx, int widthSteps, out int size)
     {
-        var corner = CornerTexels(radiusPx, widthSteps);
-        size = NineSlice.TextureSize(corner);
         var outer = widthSteps <= 0 ? radiusPx : radiusPx + widthSteps / (float)WIDTH_STEPS_PER_PIXEL;
-        var pixels = new byte[size * size * 4];
-        var axis = new float[size];
-        for (var i = 0; i < size; i++)
-        {
-            var c = i + 0.5f;
-            axis[i] = c < corner ? corner - c : c > corner + 2 ? c - (corner + 2) : 0;
-        }
-        for (var y = 0; y < size; y++)
-            for (var x = 0; x < size; x++)
-            {
-                var d = new Vector2(axis[x], axis[y]).Length();
-                var a = widthSteps <= 0 ? Coverage(d, radiusPx) : RingCoverage(d, radiusPx, outer);
-                var p = (y * size + x) * 4;
-                pixels[p] = pixels[p + 1] = pixels[p + 2] = 255;
-                pixels[p + 3] = (byte)MathF.Round(a * 255f);
-            }
-        return pixels;
+        return NineSlice.BakeAlpha(CornerTexels(radiusPx, widthSteps),
+            d => widthSteps <= 0 ? Coverage(d, radiusPx) : RingCoverage(d, radiusPx, outer), out size);
     }
 
     /// <summary>The whole-pixel radius a corner of <paramref name="radiusPx"/> bakes at.</summary>

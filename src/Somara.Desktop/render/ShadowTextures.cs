@@ -90,28 +90,8 @@ internal sealed class ShadowTextures : IDisposable
     /// The baked alpha, a square of two corners around a two-pixel middle that stretches; the corner's
     /// centre sits where the middle starts.
     /// </summary>
-    internal static byte[] Bake(int radiusPx, int blurPx, byte alpha, out int size)
-    {
-        var corner = Corner(radiusPx, blurPx);
-        size = NineSlice.TextureSize(corner);
-        var pixels = new byte[size * size * 4];
-        var row = new float[size];
-        for (var i = 0; i < size; i++)
-        {
-            var u = i + 0.5f;
-            row[i] = u < corner ? corner - u : u > corner + 2 ? u - (corner + 2) : 0;
-        }
-        for (var y = 0; y < size; y++)
-            for (var x = 0; x < size; x++)
-            {
-                var d = new Vector2(row[x], row[y]).Length();
-                var a = ShadowProfile.Coverage(d, radiusPx, blurPx, alpha);
-                var p = (y * size + x) * 4;
-                pixels[p] = pixels[p + 1] = pixels[p + 2] = 255;
-                pixels[p + 3] = (byte)MathF.Round(a * 255f);
-            }
-        return pixels;
-    }
+    internal static byte[] Bake(int radiusPx, int blurPx, byte alpha, out int size) =>
+        NineSlice.BakeAlpha(Corner(radiusPx, blurPx), d => ShadowProfile.Coverage(d, radiusPx, blurPx, alpha), out size);
 
     /// <summary>Once per frame: counts frames and unloads shadows nobody drew lately.</summary>
     public void EndFrame() => m_textures.EndFrame();
