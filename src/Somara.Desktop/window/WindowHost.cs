@@ -385,7 +385,12 @@ public sealed class WindowHost : IDisposable
             int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
             if (m_kept.Ensure(width, height) || m_viewport != m_paintedViewport) m_damage.Invalidate();
             Raylib.BeginDrawing();
-            if (m_kept.IsReady)
+            if (width <= 0 || height <= 0)
+            {
+                // a minimised window shows nothing: what changes meanwhile is painted once it is back
+                m_damage.Invalidate();
+            }
+            else if (m_kept.IsReady)
             {
                 var regions = m_damage.Compute(items, m_viewport, width, height, LiveAreas(items));
                 m_paintedViewport = m_viewport;
