@@ -91,6 +91,7 @@ public static class BodyFrameBench
         var frame = new List<double>();
         var measuring = false;
         var drawWatch = new Stopwatch();
+        var prepareWatch = new Stopwatch();
         var beforeBody = new List<double>();
         long bodyStart = 0L;
         var present = new List<double>();
@@ -98,7 +99,6 @@ public static class BodyFrameBench
         // BenchFrames switches the frame cap off; the run ends when enough frames are measured
         using var host = new WindowHost(game.Loop, game.Ui, game.Input, canvas =>
         {
-            bodyStart = Stopwatch.GetTimestamp();
             drawWatch.Restart();
             renderer.Draw(canvas);
             drawWatch.Stop();
@@ -106,6 +106,14 @@ public static class BodyFrameBench
         {
             DataFolder = folder.Path, Width = width, Height = height, BackgroundOnFocusLoss = false,
             SceneArea = () => BodyRenderer.PaintedArea(game.World, game.Body?.CameraZoom.viewport ?? new Somara.Engine.Scene3D.Viewport(0, 0, 1080, 1920)),
+            // the layer is rendered here; the scene callback then lays it on
+            PrepareScene = canvas =>
+            {
+                bodyStart = Stopwatch.GetTimestamp();
+                prepareWatch.Restart();
+                renderer.Prepare(canvas);
+                prepareWatch.Stop();
+            },
             BenchFrames = int.MaxValue, BenchOutput = TextWriter.Null, MaxFrames = 200_000,
         });
         long readyFrame = -1;
@@ -123,7 +131,7 @@ public static class BodyFrameBench
             if (measuring)
             {
                 frame.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
-                bodyDraw.Add(drawWatch.Elapsed.TotalMilliseconds);
+                bodyDraw.Add(drawWatch.Elapsed.TotalMilliseconds + prepareWatch.Elapsed.TotalMilliseconds);
                 beforeBody.Add(Stopwatch.GetElapsedTime(last, bodyStart).TotalMilliseconds);
                 present.Add(h.PresentMs);
                 if (!double.IsNaN(h.LastFrameCpuMs)) cpu.Add(h.LastFrameCpuMs);

@@ -31,6 +31,7 @@ public static class WindowRunner
             // the figures are of the gameplay screen: counting starts at the first interactive frame
             BenchReady = () => game.IsGameReady,
             SceneArea = () => BodyRenderer.PaintedArea(game.World, BodyViewport()),
+            PrepareScene = body.Prepare,
         });
         WindowScriptDriver? driver = null;
         if (options.ScriptFile != null)

@@ -73,9 +73,30 @@ public sealed class BodyRenderer : IDisposable
         return px.IsEmpty ? null : px;
     }
 
+    private bool m_prepared;
+
+    /// <summary>
+    /// Before the frame is painted: draws the body into its own layer once, so each part of the frame that
+    /// shows it only lays the layer on, however many parts are painted. Without it <see cref="Draw"/>
+    /// renders in place.
+    /// </summary>
+    public void Prepare(CanvasViewport canvas) => m_prepared = Render(canvas, deferred: true);
+
+    /// <summary>Draws the body onto the frame being painted (the prepared layer, when there is one).</summary>
     public void Draw(CanvasViewport canvas)
     {
-        if (!EnsureLoaded()) return;
+        if (m_prepared) m_smoothing.Composite();
+        else Render(canvas, deferred: false);
+    }
+
+    /// <summary>
+    /// Renders the world; smoothed through the layer when it can be. <paramref name="deferred"/> renders only
+    /// into the layer (nothing when there is no layer) and leaves laying it on to later. True when the layer
+    /// holds this frame's body.
+    /// </summary>
+    private bool Render(CanvasViewport canvas, bool deferred)
+    {
+        if (!EnsureLoaded()) return false;
         var viewport = m_cameraViewport();
         var world = m_world();
         var camera = world.Camera;
@@ -90,6 +111,7 @@ public sealed class BodyRenderer : IDisposable
         int renderWidth = Raylib.GetRenderWidth(), renderHeight = Raylib.GetRenderHeight();
         var smoothed = SmoothEdges && PaintedPixels(world, viewport, canvas, renderWidth, renderHeight) is { } area
             && m_smoothing.Begin(area);
+        if (deferred && !smoothed) return false;
         // in the layer's own target the view sits where its area starts
         int fbHeight = smoothed ? m_smoothing.TargetHeight : renderHeight;
         int originX = smoothed ? m_smoothing.Area.X : 0, originY = smoothed ? m_smoothing.Area.Y : 0;
@@ -132,9 +154,11 @@ public sealed class BodyRenderer : IDisposable
         Rlgl.DisableDepthTest();
         // the UI drawn after the body mirrors sprites with negative scales: no culling there
         Rlgl.DisableBackfaceCulling();
-        if (smoothed) m_smoothing.End(renderWidth, renderHeight);
-        else Rlgl.Viewport(0, 0, renderWidth, renderHeight);
+        if (!smoothed) Rlgl.Viewport(0, 0, renderWidth, renderHeight);
+        else if (deferred) m_smoothing.EndRender(renderWidth, renderHeight);
+        else m_smoothing.End(renderWidth, renderHeight);
         LastDrawCalls = calls;
+        return smoothed;
     }
 
     /// <summary>

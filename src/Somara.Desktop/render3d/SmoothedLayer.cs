@@ -59,13 +59,24 @@ internal sealed class SmoothedLayer : IDisposable
     /// <summary>Back to the frame, and the layer drawn onto it with smoothed edges.</summary>
     public void End(int frameWidth, int frameHeight)
     {
+        EndRender(frameWidth, frameHeight);
+        Composite();
+    }
+
+    /// <summary>Back to the frame the layer was begun from; the layer waits for <see cref="Composite"/>.</summary>
+    public void EndRender(int frameWidth, int frameHeight)
+    {
         Raylib.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
         if (m_previousFramebuffer != 0) Rlgl.EnableFramebuffer(m_previousFramebuffer);
         else Rlgl.DisableFramebuffer();
         Rlgl.Viewport(0, 0, frameWidth, frameHeight);
         Scissor.Restore();
+    }
 
+    /// <summary>Lays the last rendered layer on the frame being drawn, within its scissor.</summary>
+    public void Composite()
+    {
         var texture = m_target.Texture;
         Raylib.SetShaderValue(m_shader, m_locTexel, new Vector2(1f / texture.Width, 1f / texture.Height), ShaderUniformDataType.Vec2);
         Raylib.BeginShaderMode(m_shader);

@@ -396,6 +396,7 @@ public sealed class WindowHost : IDisposable
                 m_paintedViewport = m_viewport;
                 if (regions == null || regions.Count > 0)
                 {
+                    PrepareScene();
                     m_kept.BeginPaint();
                     if (regions == null) Paint(items, null);
                     else foreach (var region in regions) Paint(items, region);
@@ -407,6 +408,7 @@ public sealed class WindowHost : IDisposable
             }
             else
             {
+                PrepareScene();
                 Paint(items, null);
                 m_renderer.EndFrame();
             }
@@ -471,6 +473,19 @@ public sealed class WindowHost : IDisposable
         if (!HasSceneItem(items)) Draw3D(m_viewport);
         if (region != null) Scissor.Clear();
         m_renderer!.Draw(items, m_viewport, region);
+    }
+
+    private void PrepareScene()
+    {
+        if (m_options.PrepareScene == null) return;
+        try
+        {
+            m_options.PrepareScene(m_viewport);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError($"The 3D view could not be readied: {e}");
+        }
     }
 
     private static bool HasSceneItem(IReadOnlyList<DrawItem> items)

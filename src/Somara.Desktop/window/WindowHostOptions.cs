@@ -45,6 +45,9 @@ public sealed record WindowHostOptions
     /// </summary>
     public Func<Somara.Engine.Ui.CanvasRect?>? SceneArea { get; init; }
 
+    /// <summary>Runs before each frame is painted, outside the kept frame's target (the 3D scene readies its layer).</summary>
+    public Action<CanvasViewport>? PrepareScene { get; init; }
+
     /// <summary>Focus loss counts as going to the background, as on a phone.</summary>
     public bool BackgroundOnFocusLoss { get; init; } = true;
 }

@@ -55,6 +55,7 @@ internal sealed class BodyWindow
         using var host = new WindowHost(game.Loop, game.Ui, game.Input, renderer.Draw, new WindowHostOptions
         {
             SceneArea = () => BodyRenderer.PaintedArea(game.World, BodyViewport()),
+            PrepareScene = renderer.Prepare,
             DataFolder = folder.Path,
             Width = width,
             Height = height,

@@ -91,6 +91,8 @@ public sealed class CoverSkipWindowTests : IDisposable
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(Color.Black);
             w.Renderer.SkipUnseen = skipUnseen;
+            // rendered afresh, as a frame does: readied, then laid on
+            w.Renderer.Prepare(w.Host.Viewport);
             w.Renderer.Draw(w.Host.Viewport);
             Raylib.EndTextureMode();
             return Raylib.LoadImageFromTexture(target.Texture);

@@ -61,6 +61,7 @@ internal sealed class GameWindow : IDisposable
         m_host = new WindowHost(game.Loop, game.Ui, game.Input, m_body.Draw, new WindowHostOptions
         {
             SceneArea = () => BodyRenderer.PaintedArea(game.World, BodyViewport()),
+            PrepareScene = m_body.Prepare,
             Width = m_width,
             Height = m_height,
             DataFolder = m_dataFolder,
