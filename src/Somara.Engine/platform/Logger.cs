@@ -7,6 +7,8 @@ namespace Somara.Engine.Platform;
 public static class Logger
 {
     private static ILog s_sink = new MemoryLog();
+    // work on other threads (loading, sound, downloads) may log at any time; sinks keep one line at a time
+    private static readonly object s_gate = new();
 
     public static ILog Sink
     {
@@ -14,6 +16,13 @@ public static class Logger
         set => s_sink = value ?? new MemoryLog();
     }
 
-    public static void Log(string message) => s_sink.Log(message);
-    public static void LogError(string message) => s_sink.LogError(message);
+    public static void Log(string message)
+    {
+        lock (s_gate) s_sink.Log(message);
+    }
+
+    public static void LogError(string message)
+    {
+        lock (s_gate) s_sink.LogError(message);
+    }
 }

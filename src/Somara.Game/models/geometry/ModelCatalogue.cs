@@ -23,15 +23,17 @@ public static class ModelCatalogue
     public static List<ModelInfo> Create(string modelsFolder, Transform bodyRoot)
     {
         var infos = new List<ModelInfo>();
+        var files = IN_PROJECT.SelectMany(type => Enumerable.Range(0, TemplateSlot.TemplateCount(type)).Select(i => TemplateFileName(type, i))).ToArray();
+        var read = TemplateCache.LoadMany(files.Select(f => Path.Combine(modelsFolder, f)).ToArray());
+        var next = 0;
         foreach (var type in IN_PROJECT)
         {
             var info = NewEntry(type, AssetBundleType.InProject, bodyRoot, infos.Count);
-            for (var i = 0; i < TemplateSlot.TemplateCount(type); i++)
+            for (var i = 0; i < TemplateSlot.TemplateCount(type); i++, next++)
             {
-                var file = TemplateFileName(type, i);
-                var template = TemplateCache.Load(Path.Combine(modelsFolder, file));
+                var template = read[next];
                 if (template == null) info.hasBrokenTemplates = true;
-                info.templates.Add(template ?? BodyTemplate.Empty(Path.GetFileNameWithoutExtension(file)));
+                info.templates.Add(template ?? BodyTemplate.Empty(Path.GetFileNameWithoutExtension(files[next])));
             }
             info.model.LocalScale = new Vector3(BodyViewLayout.FitScale(TallestPoint(info.templates)));
             if (info.hasBrokenTemplates) Logger.LogError($"{type} will show as nothing: a body template could not be read");

@@ -16,6 +16,14 @@ namespace Somara.Game.Models.Gltf;
 public static class GltfTemplateReader
 {
     /// <summary>The template in the file, or null (with the reason logged) when it is missing or not a readable glTF binary.</summary>
+    /// <summary>Several files at once, each on its own thread: most of a read is decoding, not disk.</summary>
+    public static BodyTemplate?[] LoadAll(IReadOnlyList<string> paths)
+    {
+        var templates = new BodyTemplate?[paths.Count];
+        Parallel.For(0, paths.Count, i => templates[i] = Load(paths[i]));
+        return templates;
+    }
+
     public static BodyTemplate? Load(string path)
     {
         var name = Path.GetFileNameWithoutExtension(path);

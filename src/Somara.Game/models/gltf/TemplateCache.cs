@@ -27,6 +27,39 @@ public static class TemplateCache
         return template;
     }
 
+    /// <summary>Like <see cref="Load"/> for each path, in order; the files not kept yet are read at once, in parallel.</summary>
+    public static BodyTemplate?[] LoadMany(IReadOnlyList<string> paths)
+    {
+        var result = new BodyTemplate?[paths.Count];
+        var missing = new List<int>();
+        lock (gate)
+        {
+            for (var i = 0; i < paths.Count; i++)
+            {
+                var full = Path.GetFullPath(paths[i]);
+                var file = new FileInfo(full);
+                if (file.Exists && templates.TryGetValue(full, out var kept) && kept.written == file.LastWriteTimeUtc && kept.length == file.Length)
+                    result[i] = kept.template;
+                else missing.Add(i);
+            }
+        }
+        if (missing.Count == 0) return result;
+        var read = GltfTemplateReader.LoadAll(missing.Select(i => Path.GetFullPath(paths[i])).ToArray());
+        lock (gate)
+        {
+            for (var k = 0; k < missing.Count; k++)
+            {
+                var full = Path.GetFullPath(paths[missing[k]]);
+                var file = new FileInfo(full);
+                var template = read[k];
+                if (template != null && file.Exists) templates[full] = (file.LastWriteTimeUtc, file.Length, template);
+                else templates.Remove(full);
+                result[missing[k]] = template;
+            }
+        }
+        return result;
+    }
+
     public static void Clear()
     {
         lock (gate) templates.Clear();
