@@ -59,6 +59,23 @@ internal static class NineSlice
         uv[5] = 1;
     }
 
+    /// <summary>
+    /// The nine slices around the rectangle of corner centres (<paramref name="inner"/>), corners
+    /// <paramref name="cornerLength"/> long, row by row; empty ones included, so index = row * 3 + col.
+    /// </summary>
+    public static void Grid(Rectangle inner, float cornerLength, int cornerTexels, Span<SliceQuad> slices)
+    {
+        Span<float> xs = stackalloc float[4];
+        Span<float> ys = stackalloc float[4];
+        Span<float> us = stackalloc float[6];
+        Span<float> vs = stackalloc float[6];
+        Axis(inner.X, inner.X + inner.Width, cornerLength, cornerTexels, xs, us);
+        Axis(inner.Y, inner.Y + inner.Height, cornerLength, cornerTexels, ys, vs);
+        for (var row = 0; row < 3; row++)
+            for (var col = 0; col < 3; col++)
+                slices[row * 3 + col] = Slice(xs, us, ys, vs, col, row);
+    }
+
     /// <summary>Slice (col, row), each 0–2, from the axes <see cref="Axis"/> gave.</summary>
     public static SliceQuad Slice(ReadOnlySpan<float> xs, ReadOnlySpan<float> us, ReadOnlySpan<float> ys,
         ReadOnlySpan<float> vs, int col, int row) =>

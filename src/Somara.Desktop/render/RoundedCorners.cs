@@ -51,20 +51,12 @@ internal static class RoundedCorners
     public static int FillSlices(Rectangle r, float radius, int radiusPx, Span<SliceQuad> quads)
     {
         var corner = CornerTexels(radiusPx, 0);
-        var length = corner * radius / radiusPx;
-        Span<float> xs = stackalloc float[4];
-        Span<float> ys = stackalloc float[4];
-        Span<float> us = stackalloc float[6];
-        Span<float> vs = stackalloc float[6];
-        NineSlice.Axis(r.X + radius, r.X + r.Width - radius, length, corner, xs, us);
-        NineSlice.Axis(r.Y + radius, r.Y + r.Height - radius, length, corner, ys, vs);
+        Span<SliceQuad> grid = stackalloc SliceQuad[9];
+        NineSlice.Grid(new Rectangle(r.X + radius, r.Y + radius, r.Width - 2 * radius, r.Height - 2 * radius),
+            corner * radius / radiusPx, corner, grid);
         var n = 0;
-        for (var row = 0; row < 3; row++)
-            for (var col = 0; col < 3; col++)
-            {
-                var q = NineSlice.Slice(xs, us, ys, vs, col, row);
-                if (!q.IsEmpty) quads[n++] = q;
-            }
+        foreach (var q in grid)
+            if (!q.IsEmpty) quads[n++] = q;
         return n;
     }
 

@@ -52,17 +52,13 @@ internal sealed class ShadowTextures : IDisposable
         // canvas units of the corner slice and of the corner's centre inside the shape
         var c = corner / pixelScale;
         var inset = radiusPx / pixelScale;
-        Span<float> xs = stackalloc float[4];
-        Span<float> ys = stackalloc float[4];
-        Span<float> us = stackalloc float[6];
-        Span<float> vs = stackalloc float[6];
-        NineSlice.Axis(r.X + inset, r.X + r.Width - inset, c, corner, xs, us);
-        NineSlice.Axis(r.Y + inset, r.Y + r.Height - inset, c, corner, ys, vs);
+        Span<SliceQuad> grid = stackalloc SliceQuad[9];
+        NineSlice.Grid(new Rectangle(r.X + inset, r.Y + inset, r.Width - 2 * inset, r.Height - 2 * inset), c, corner, grid);
         var n = 0;
         for (var row = 0; row < 3; row++)
             for (var col = 0; col < 3; col++)
             {
-                var q = NineSlice.Slice(xs, us, ys, vs, col, row);
+                var q = grid[row * 3 + col];
                 if (q.IsEmpty) continue;
                 if (cover is not { } cv || (row != 1 && col != 1))
                 {
