@@ -16,8 +16,6 @@ namespace Somara.Desktop.Window;
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
-    private static readonly Color LetterboxColor = new(10, 10, 14, 255);
-
     private readonly FrameLoop m_loop;
     private readonly UiRoot m_root;
     private readonly InputDispatcher m_dispatcher;
@@ -26,10 +24,7 @@ public sealed class WindowHost : IDisposable
     private readonly WindowSettingsFile? m_settingsFile;
     private readonly Stopwatch m_drawWatch = new();
     private RenderBatchRing? m_batch;
-    private readonly RetainedCanvas m_kept = new();
-    private readonly FrameDamage m_damage = new();
-    private readonly List<CanvasRect> m_live = new();
-    private CanvasViewport m_paintedViewport;
+    private FramePainter? m_painter;
     private bool m_checkKept;
     private int m_keptDifference;
     private readonly List<(string Path, Action<bool>? Done)> m_pendingShots = new();
@@ -152,6 +147,7 @@ public sealed class WindowHost : IDisposable
         m_sprites = new SpriteRegistry(new SpriteFiles(m_options.AssetsFolder));
         m_sprites.PaintBuiltIns();
         m_renderer = new UiRenderer(m_fonts, m_measurer, m_sprites) { Scene = Draw3D };
+        m_painter = new FramePainter(m_renderer, Draw3D, m_draw3D != null, m_options.SceneArea, m_options.PrepareScene);
         m_input = new RaylibInput(m_dispatcher);
         if (m_dispatcher.Clipboard is MemoryClipboard) m_dispatcher.Clipboard = new RaylibClipboard();
 
@@ -229,7 +225,8 @@ public sealed class WindowHost : IDisposable
         RememberPlacement();
         m_settingsFile?.Save(m_lastWindowed);
         RestoreMeasurer();
-        m_kept.Dispose();
+        m_painter?.Dispose();
+        m_painter = null;
         m_renderer?.Dispose();
         m_sprites?.Dispose();
         m_options.Audio?.Dispose();
@@ -382,36 +379,9 @@ public sealed class WindowHost : IDisposable
             var items = m_root.DrawList.Build();
             m_renderer!.Time = Raylib.GetTime();
             m_renderer.Prepare(items, m_viewport);
-            int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
-            if (m_kept.Ensure(width, height) || m_viewport != m_paintedViewport) m_damage.Invalidate();
             Raylib.BeginDrawing();
-            if (width <= 0 || height <= 0)
-            {
-                // a minimised window shows nothing: what changes meanwhile is painted once it is back
-                m_damage.Invalidate();
-            }
-            else if (m_kept.IsReady)
-            {
-                var regions = m_damage.Compute(items, m_viewport, width, height, LiveAreas(items));
-                m_paintedViewport = m_viewport;
-                if (regions == null || regions.Count > 0)
-                {
-                    PrepareScene();
-                    m_kept.BeginPaint();
-                    if (regions == null) Paint(items, null);
-                    else foreach (var region in regions) Paint(items, region);
-                    m_kept.EndPaint();
-                    m_renderer.EndFrame();
-                }
-                m_kept.Present();
-                if (m_checkKept) CompareWithWhole(items);
-            }
-            else
-            {
-                PrepareScene();
-                Paint(items, null);
-                m_renderer.EndFrame();
-            }
+            m_painter!.Paint(items, m_viewport, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            if (m_checkKept) m_keptDifference = m_painter.DifferenceFromWhole(items, m_viewport);
             FramesDrawn++;
             try { FrameDrawn?.Invoke(this); }
             catch (Exception e) { Logger.LogError($"A frame listener failed: {e}"); }
@@ -440,86 +410,6 @@ public sealed class WindowHost : IDisposable
         try { DrawFrame(); }
         finally { m_checkKept = false; }
         return m_keptDifference;
-    }
-
-    private void CompareWithWhole(IReadOnlyList<DrawItem> items)
-    {
-        var kept = FrameProbe.ReadRgb();
-        m_kept.BeginPaint();
-        Paint(items, null);
-        m_kept.EndPaint();
-        m_kept.Present();
-        var whole = FrameProbe.ReadRgb();
-        var differ = Math.Abs(kept.Length - whole.Length);
-        for (var i = 0; i < Math.Min(kept.Length, whole.Length); i++)
-            if (ChannelDistance(kept[i], whole[i]) > KEPT_TOLERANCE) differ++;
-        m_keptDifference = differ;
-    }
-
-    // the software rasteriser rounds filtered sprites a few levels apart depending on how a pass was cut up
-    private const int KEPT_TOLERANCE = 8;
-
-    private static int ChannelDistance(int a, int b) => Math.Max(Math.Abs((a >> 16 & 255) - (b >> 16 & 255)),
-        Math.Max(Math.Abs((a >> 8 & 255) - (b >> 8 & 255)), Math.Abs((a & 255) - (b & 255))));
-
-    /// <summary>Paints the whole frame, or only the region of it (cleared first, nothing drawn past it).</summary>
-    private void Paint(IReadOnlyList<DrawItem> items, PixelRect? region)
-    {
-        // mirrored sprites (a negative scale) must not be culled as back faces
-        Rlgl.DisableBackfaceCulling();
-        if (region is { } r) Scissor.Set(r);
-        Raylib.ClearBackground(LetterboxColor);
-        // without a scene view in the UI the scene is the backdrop of everything
-        if (!HasSceneItem(items)) Draw3D(m_viewport);
-        if (region != null) Scissor.Clear();
-        m_renderer!.Draw(items, m_viewport, region);
-    }
-
-    private void PrepareScene()
-    {
-        if (m_options.PrepareScene == null) return;
-        try
-        {
-            m_options.PrepareScene(m_viewport);
-        }
-        catch (Exception e)
-        {
-            Logger.LogError($"The 3D view could not be readied: {e}");
-        }
-    }
-
-    private static bool HasSceneItem(IReadOnlyList<DrawItem> items)
-    {
-        foreach (var item in items) if (item.Kind == DrawItemKind.Scene) return true;
-        return false;
-    }
-
-    /// <summary>Areas that change without their items changing: the 3D scene and blinking carets.</summary>
-    private IReadOnlyList<CanvasRect> LiveAreas(IReadOnlyList<DrawItem> items)
-    {
-        m_live.Clear();
-        if (m_draw3D != null)
-        {
-            if (m_options.SceneArea == null) m_live.Add(new CanvasRect(0, 0, m_viewport.CanvasSize.X, m_viewport.CanvasSize.Y));
-            else if (SceneAreaOrNull() is { } scene) m_live.Add(scene);
-        }
-        foreach (var item in items)
-            if (UiRenderer.ShowsCaret(item) && FrameDamage.PaintedArea(item, new CanvasRect(0, 0, m_viewport.CanvasSize.X, m_viewport.CanvasSize.Y)) is { } caret)
-                m_live.Add(caret);
-        return m_live;
-    }
-
-    private CanvasRect? SceneAreaOrNull()
-    {
-        try
-        {
-            return m_options.SceneArea!();
-        }
-        catch (Exception e)
-        {
-            Logger.LogError($"The 3D view's area could not be read: {e.Message}");
-            return new CanvasRect(0, 0, m_viewport.CanvasSize.X, m_viewport.CanvasSize.Y);
-        }
     }
 
     private void Draw3D(CanvasViewport viewport)
