@@ -10,50 +10,35 @@ public static class TemplateCache
     private static readonly object gate = new();
 
     /// <summary>The template in the file, or null (logged) when it cannot be read; failures are not kept.</summary>
-    public static BodyTemplate? Load(string path)
-    {
-        lock (gate) return LoadLocked(path);
-    }
+    public static BodyTemplate? Load(string path) => LoadMany(new[] { path })[0];
 
-    private static BodyTemplate? LoadLocked(string path)
-    {
-        var full = Path.GetFullPath(path);
-        var file = new FileInfo(full);
-        if (file.Exists && templates.TryGetValue(full, out var kept) && kept.written == file.LastWriteTimeUtc && kept.length == file.Length)
-            return kept.template;
-        var template = GltfTemplateReader.Load(full);
-        if (template != null && file.Exists) templates[full] = (file.LastWriteTimeUtc, file.Length, template);
-        else templates.Remove(full);
-        return template;
-    }
-
-    /// <summary>Like <see cref="Load"/> for each path, in order; the files not kept yet are read at once, in parallel.</summary>
+    /// <summary>The template of each path, in order; the files not kept yet (or changed since) are read at once, in parallel.</summary>
     public static BodyTemplate?[] LoadMany(IReadOnlyList<string> paths)
     {
-        var result = new BodyTemplate?[paths.Count];
+        var full = paths.Select(Path.GetFullPath).ToArray();
+        var result = new BodyTemplate?[full.Length];
         var missing = new List<int>();
         lock (gate)
         {
-            for (var i = 0; i < paths.Count; i++)
+            for (var i = 0; i < full.Length; i++)
             {
-                var full = Path.GetFullPath(paths[i]);
-                var file = new FileInfo(full);
-                if (file.Exists && templates.TryGetValue(full, out var kept) && kept.written == file.LastWriteTimeUtc && kept.length == file.Length)
+                var file = new FileInfo(full[i]);
+                if (file.Exists && templates.TryGetValue(full[i], out var kept) && kept.written == file.LastWriteTimeUtc && kept.length == file.Length)
                     result[i] = kept.template;
                 else missing.Add(i);
             }
         }
         if (missing.Count == 0) return result;
-        var read = GltfTemplateReader.LoadAll(missing.Select(i => Path.GetFullPath(paths[i])).ToArray());
+        var read = GltfTemplateReader.LoadAll(missing.Select(i => full[i]).ToArray());
         lock (gate)
         {
             for (var k = 0; k < missing.Count; k++)
             {
-                var full = Path.GetFullPath(paths[missing[k]]);
-                var file = new FileInfo(full);
+                var path = full[missing[k]];
+                var file = new FileInfo(path);
                 var template = read[k];
-                if (template != null && file.Exists) templates[full] = (file.LastWriteTimeUtc, file.Length, template);
-                else templates.Remove(full);
+                if (template != null && file.Exists) templates[path] = (file.LastWriteTimeUtc, file.Length, template);
+                else templates.Remove(path);
                 result[missing[k]] = template;
             }
         }
